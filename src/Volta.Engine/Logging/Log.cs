@@ -1,0 +1,47 @@
+namespace Volta.Engine.Logging;
+
+/// <summary>Where log lines go. The engine writes plain lines, one per call.</summary>
+public interface ILogSink
+{
+    void Write(string line);
+}
+
+/// <summary>The engine's log: plain lines to every attached sink (stdout, the log file, a test's list).</summary>
+public sealed class Log
+{
+    private readonly List<ILogSink> _sinks = new();
+
+    public void Attach(ILogSink sink) => _sinks.Add(sink);
+
+    public void Info(string line)
+    {
+        foreach (var sink in _sinks) sink.Write(line);
+    }
+}
+
+public sealed class ConsoleLogSink : ILogSink
+{
+    public void Write(string line) => Console.Out.WriteLine(line);
+}
+
+/// <summary>Appends every line to a file and flushes it, so a crash keeps the last lines.</summary>
+public sealed class FileLogSink : ILogSink, IDisposable
+{
+    private readonly StreamWriter _writer;
+
+    public FileLogSink(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        _writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+    }
+
+    public void Write(string line) => _writer.WriteLine(line);
+    public void Dispose() => _writer.Dispose();
+}
+
+/// <summary>Keeps lines in memory; tests read them back.</summary>
+public sealed class MemoryLogSink : ILogSink
+{
+    public List<string> Lines { get; } = new();
+    public void Write(string line) => Lines.Add(line);
+}
