@@ -1,0 +1,266 @@
+using Volta.Engine.Core;
+using Volta.Engine.Routines;
+
+namespace Volta.Engine;
+
+public sealed partial class GameHost
+{
+    /// <summary>Runs one frame covering <paramref name="realSeconds"/> of real time.</summary>
+    public void Step(double realSeconds)
+    {
+        Clock.BeginFrame(realSeconds);
+        Input.BeginFrame();
+        JoinNewcomers();
+
+        while (Clock.TryTakeFixedStep())
+        {
+            Clock.InFixedStep = true;
+            try
+            {
+                RunPass(static b => b.FixedUpdate());
+                foreach (var s in _systems) s.OnFixedStep(Clock.FixedDeltaTime);
+            }
+            finally { Clock.InFixedStep = false; }
+            JoinNewcomers();
+        }
+
+        foreach (var s in _systems) s.OnBeforeUpdate();
+        RunStarts();
+        RunPass(static b => b.Update());
+        JoinNewcomers();
+        ResumeRoutines();
+        Timers.Fire();
+        JoinNewcomers();
+        RunPass(static b => b.LateUpdate());
+        foreach (var s in _systems) s.OnAfterLateUpdate();
+
+        ProcessDelayedRemovals();
+        FlushRemovals();
+        Scenes.EndOfFrame();
+        JoinNewcomers();
+        Clock.EndFrame();
+    }
+
+    /// <summary>Runs frames of a fixed length, for tests and tools.</summary>
+    public void StepFrames(int frames, double frameSeconds = 1.0 / 60.0)
+    {
+        for (int i = 0; i < frames; i++) Step(frameSeconds);
+    }
+
+    /// <summary>Runs fixed frames until <paramref name="seconds"/> of real time have passed.</summary>
+    public void StepSeconds(double seconds, double frameSeconds = 1.0 / 60.0)
+    {
+        int frames = (int)Math.Round(seconds / frameSeconds);
+        StepFrames(frames, frameSeconds);
+    }
+
+    private void RunStarts()
+    {
+        _passDepth++;
+        try
+        {
+            int count = _behaviours.Count;
+            for (int i = 0; i < count; i++)
+            {
+                var b = _behaviours[i];
+                if (b.StartCalled || !b.IsActiveAndEnabled || !b.GameObject.IsLive) continue;
+                b.StartCalled = true;
+                b.Start();
+            }
+        }
+        finally { _passDepth--; }
+    }
+
+    private void RunPass(Action<Behaviour> hook)
+    {
+        _passDepth++;
+        try
+        {
+            int count = _behaviours.Count;
+            for (int i = 0; i < count; i++)
+            {
+                var b = _behaviours[i];
+                if (!b.StartCalled || b.Removed || !b.IsActiveAndEnabled || b.GameObject.IsRemovalPending) continue;
+                hook(b);
+            }
+        }
+        finally { _passDepth--; }
+    }
+
+    private void ResumeRoutines()
+    {
+        _passDepth++;
+        try
+        {
+            for (int i = 0; i < _routineSets.Count; i++)
+                if (!_routineSets[i].Resume(Clock)) _routineSets[i] = null!;
+            _routineSets.RemoveAll(static s => s is null);
+        }
+        finally { _passDepth--; }
+    }
+
+    internal void RegisterRoutines(RoutineSet set) => _routineSetsJoining.Add(set);
+
+    private void JoinNewcomers()
+    {
+        if (_joining.Count > 0)
+        {
+            _behaviours.AddRange(_joining);
+            _joining.Clear();
+        }
+        if (_routineSetsJoining.Count > 0)
+        {
+            _routineSets.AddRange(_routineSetsJoining);
+            _routineSetsJoining.Clear();
+        }
+    }
+
+    // Registration -----------------------------------------------------------------
+
+    private void Register(GameObject obj)
+    {
+        obj.Registered = true;
+        _objects.Add(obj);
+    }
+
+    private void RegisterTree(GameObject root)
+    {
+        var added = new List<GameObject>();
+        root.ForEachInTree(o => { Register(o); added.Add(o); });
+        foreach (var o in added)
+            foreach (var c in o.Components) AttachComponent(c);
+        foreach (var o in added)
+            if (o.ActiveInHierarchy) Wake(o);
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        AttachComponent(c);
+        if (c is Behaviour b && c.GameObject.ActiveInHierarchy) WakeBehaviour(b);
+    }
+
+    private void AttachComponent(Component c)
+    {
+        c.Attach();
+        foreach (var s in _systems) s.OnComponentAttached(c);
+        if (c is Behaviour b) _joining.Add(b);
+    }
+
+    private void Wake(GameObject o)
+    {
+        foreach (var c in o.Components)
+            if (c is Behaviour b) WakeBehaviour(b);
+    }
+
+    private static void WakeBehaviour(Behaviour b)
+    {
+        if (b.AwakeCalled || b.Removed) return;
+        b.AwakeCalled = true;
+        b.Awake();
+        if (b.Enabled && !b.Removed && b.GameObject.ActiveInHierarchy) b.OnEnable();
+    }
+
+    internal void OnActiveChanged(GameObject obj, bool nowActive)
+    {
+        obj.ForEachInTree(o =>
+        {
+            foreach (var c in o.Components)
+            {
+                if (c is not Behaviour b || b.Removed || !b.Enabled) continue;
+                if (nowActive)
+                {
+                    if (!o.ActiveInHierarchy) continue;
+                    if (!b.AwakeCalled) WakeBehaviour(b);
+                    else b.OnEnable();
+                }
+                else if (b.AwakeCalled)
+                {
+                    b.StopAllRoutines();
+                    b.OnDisable();
+                }
+            }
+        });
+    }
+
+    // Removal ----------------------------------------------------------------------
+
+    private void ProcessDelayedRemovals()
+    {
+        for (int i = _delayedRemovals.Count - 1; i >= 0; i--)
+        {
+            var (target, at) = _delayedRemovals[i];
+            if (target.IsRemoved) { _delayedRemovals.RemoveAt(i); continue; }
+            if (Clock.Time + 1e-6 < at) continue;
+            _delayedRemovals.RemoveAt(i);
+            Destroy(target);
+        }
+    }
+
+    private void FlushRemovals()
+    {
+        if (_removals.Count == 0) return;
+        // Removals asked for by OnDestroy hooks are taken in the same flush.
+        for (int i = 0; i < _removals.Count; i++)
+        {
+            var target = _removals[i];
+            if (target.IsRemoved) continue;
+            RemoveTree(target);
+            target.Transform.DetachFromParent();
+        }
+        _removals.Clear();
+        Compact();
+    }
+
+    private void RemoveTree(GameObject root)
+    {
+        root.ForEachInTree(o =>
+        {
+            if (o.IsRemoved) return;
+            o.IsRemoved = true;
+            o.IsRemovalPending = true;
+            foreach (var c in o.Components)
+            {
+                if (c is Behaviour b)
+                {
+                    bool wasAwake = b.AwakeCalled;
+                    b.Removed = true;
+                    if (wasAwake && b.Enabled && o.ActiveInHierarchy) SafeCall(b.OnDisable);
+                    if (wasAwake) SafeCall(b.OnDestroy);
+                }
+                c.Detach();
+                foreach (var s in _systems) s.OnComponentDetached(c);
+            }
+        });
+        if (_passDepth == 0) Compact();
+    }
+
+    private void SafeCall(Action hook) => hook();
+
+    private void Compact()
+    {
+        _objects.RemoveAll(static o => o.IsRemoved);
+        _behaviours.RemoveAll(static b => b.Removed);
+        _joining.RemoveAll(static b => b.Removed);
+    }
+
+    /// <summary>Removes every object not kept across loads, and the old scene's templates.</summary>
+    internal void UnloadSceneObjects()
+    {
+        var roots = new List<GameObject>();
+        foreach (var o in _objects)
+            if (!o.IsRemoved && o.Transform.Parent is null && !o.KeepAcrossLoads) roots.Add(o);
+        _passDepth++;
+        try
+        {
+            foreach (var r in roots) RemoveTree(r);
+        }
+        finally { _passDepth--; }
+        foreach (var r in roots) r.Transform.DetachFromParent();
+        _removals.Clear();
+        _delayedRemovals.RemoveAll(static d => d.Target.IsRemoved);
+        foreach (var t in _templates) t.IsRemoved = true;
+        _templates.Clear();
+        Compact();
+        foreach (var s in _systems) s.OnSceneUnloaded();
+    }
+}

@@ -1,0 +1,235 @@
+using System.Numerics;
+using Volta.Engine.Device;
+using Volta.Engine.Input;
+using Volta.Engine.Logging;
+using Volta.Engine.Prefs;
+using Volta.Engine.Random;
+using Volta.Engine.Routines;
+using Volta.Engine.Scenes;
+using Volta.Engine.Time;
+
+namespace Volta.Engine;
+
+/// <summary>
+/// One running game: the world of objects, the clock, input, timers, scenes and the engine services.
+/// It knows nothing of windows: a desktop shell or a test drives it one <see cref="Step"/> at a time.
+/// </summary>
+public sealed partial class GameHost
+{
+    private readonly List<Core.GameObject> _objects = new();
+    private readonly List<Core.Behaviour> _behaviours = new();
+    private readonly List<Core.Behaviour> _joining = new();
+    private readonly List<RoutineSet> _routineSets = new();
+    private readonly List<RoutineSet> _routineSetsJoining = new();
+    private readonly List<Core.GameObject> _removals = new();
+    private readonly List<(Core.GameObject Target, double At)> _delayedRemovals = new();
+    private readonly List<Core.GameObject> _templates = new();
+    private readonly List<Core.IHostSystem> _systems = new();
+    private int _passDepth;
+
+    public GameHost(HostOptions? options = null)
+    {
+        options ??= new HostOptions();
+        Log = options.Log ?? new Log();
+        Prefs = options.Prefs ?? new MemoryPreferences();
+        Random = options.Random ?? new SeededRandom(options.Seed ?? 12345);
+        DeviceClock = options.DeviceClock ?? new SystemDeviceClock();
+        Clock = new Clock();
+        Input = new InputState { Source = options.InputSource };
+        Timers = new TimerScheduler(Clock);
+        Scenes = new SceneManager(this);
+        Physics = new Physics.PhysicsWorld(this);
+        Ui = new UI.UiSystem(this);
+        Visibility = new Rendering.VisibilitySystem(this);
+        Audio = new Audio.AudioMixer(this) { Muted = options.Mute };
+        _systems.Add(Physics);
+        _systems.Add(Ui);
+        _systems.Add(Visibility);
+        _systems.Add(Audio);
+        foreach (var reset in StaticResets) reset();
+    }
+
+    /// <summary>Class-wide game values register their reset here; every new host runs them, as a process start would.</summary>
+    public static List<Action> StaticResets { get; } = new();
+
+    public Log Log { get; }
+    public IPreferences Prefs { get; }
+    public IRandomSource Random { get; set; }
+    public IDeviceClock DeviceClock { get; }
+    public Clock Clock { get; }
+    public InputState Input { get; }
+    public TimerScheduler Timers { get; }
+    public SceneManager Scenes { get; }
+    public Physics.PhysicsWorld Physics { get; }
+    public UI.UiSystem Ui { get; }
+    public Rendering.VisibilitySystem Visibility { get; }
+    public Audio.AudioMixer Audio { get; }
+
+    /// <summary>Every live object, roots and children, in creation order.</summary>
+    public IReadOnlyList<Core.GameObject> Objects => _objects;
+
+    public int BehaviourCount => _behaviours.Count + _joining.Count;
+
+    public void AddSystem(Core.IHostSystem system) => _systems.Add(system);
+
+    // Creation -------------------------------------------------------------------
+
+    /// <summary>A new live object in the current scene.</summary>
+    public Core.GameObject CreateObject(string name, Core.Transform? parent = null)
+    {
+        var obj = new Core.GameObject(this, name, isTemplate: false);
+        if (parent is not null) obj.Transform.SetParent(parent, worldPositionStays: false);
+        Register(obj);
+        return obj;
+    }
+
+    /// <summary>A template: built like an object but kept out of the world; copied with <see cref="Instantiate(Core.GameObject, Core.Transform?)"/>.</summary>
+    public Core.GameObject CreateTemplate(string name, Core.Transform? parent = null)
+    {
+        var obj = new Core.GameObject(this, name, isTemplate: true);
+        if (parent is not null) obj.Transform.SetParent(parent, worldPositionStays: false);
+        else _templates.Add(obj);
+        return obj;
+    }
+
+    public Core.GameObject Instantiate(Core.GameObject template, Core.Transform? parent = null)
+    {
+        var copy = ObjectCopierEntry(template);
+        if (parent is not null) copy.Transform.SetParent(parent, worldPositionStays: false);
+        RegisterTree(copy);
+        return copy;
+    }
+
+    /// <summary>Copies <paramref name="template"/> at a world placement; a given parent keeps that placement.</summary>
+    public Core.GameObject Instantiate(Core.GameObject template, Vector3 position, Quaternion rotation, Core.Transform? parent = null)
+    {
+        var copy = ObjectCopierEntry(template);
+        copy.Transform.LocalPosition = position;
+        copy.Transform.LocalRotation = rotation;
+        if (parent is not null) copy.Transform.SetParent(parent, worldPositionStays: true);
+        RegisterTree(copy);
+        return copy;
+    }
+
+    /// <summary>The name copies get: the template's name plus "(Clone)", so matching on name parts still works.</summary>
+    public static string CopyName(string templateName) => templateName + "(Clone)";
+
+    private Core.GameObject ObjectCopierEntry(Core.GameObject template)
+    {
+        if (template.IsRemoved) throw new InvalidOperationException($"Cannot copy '{template.Name}': it was removed.");
+        return Core.ObjectCopier.Copy(this, template, CopyName(template.Name));
+    }
+
+    /// <summary>Keeps a root object when the next scenes load.</summary>
+    public void KeepAcrossLoads(Core.GameObject obj) => obj.Transform.Root.GameObject.KeepAcrossLoads = true;
+
+    // Removal --------------------------------------------------------------------
+
+    /// <summary>Removes the object and its children at the end of the frame, or after <paramref name="delaySeconds"/> of scaled time.</summary>
+    public void Destroy(Core.GameObject? target, float delaySeconds = 0f)
+    {
+        if (target is null || target.IsRemoved || target.IsRemovalPending) return;
+        if (target.IsTemplate) { target.IsRemoved = true; _templates.Remove(target); return; }
+        if (delaySeconds > 0f)
+        {
+            _delayedRemovals.Add((target, Clock.Time + delaySeconds));
+            return;
+        }
+        target.IsRemovalPending = true;
+        _removals.Add(target);
+    }
+
+    /// <summary>Removes at once: hooks run now and the object leaves every list.</summary>
+    public void DestroyImmediate(Core.GameObject? target)
+    {
+        if (target is null || target.IsRemoved) return;
+        RemoveTree(target);
+        target.Transform.DetachFromParent();
+    }
+
+    // Finding --------------------------------------------------------------------
+
+    public Core.GameObject? FindWithTag(string tag)
+    {
+        foreach (var o in _objects)
+            if (o.Tag == tag && Usable(o) && o.ActiveInHierarchy) return o;
+        return null;
+    }
+
+    /// <summary>Fills <paramref name="results"/> with the active objects of that tag; returns how many.</summary>
+    public int FindAllWithTag(string tag, List<Core.GameObject> results)
+    {
+        results.Clear();
+        foreach (var o in _objects)
+            if (o.Tag == tag && Usable(o) && o.ActiveInHierarchy) results.Add(o);
+        return results.Count;
+    }
+
+    public List<Core.GameObject> FindAllWithTag(string tag)
+    {
+        var list = new List<Core.GameObject>();
+        FindAllWithTag(tag, list);
+        return list;
+    }
+
+    /// <summary>The first active object of that name.</summary>
+    public Core.GameObject? Find(string name)
+    {
+        foreach (var o in _objects)
+            if (o.Name == name && Usable(o) && o.ActiveInHierarchy) return o;
+        return null;
+    }
+
+    /// <summary>The first object of that name, active or not.</summary>
+    public Core.GameObject? FindIncludingInactive(string name)
+    {
+        foreach (var o in _objects)
+            if (o.Name == name && Usable(o)) return o;
+        return null;
+    }
+
+    public T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var o in _objects)
+        {
+            if (!Usable(o) || !o.ActiveInHierarchy) continue;
+            var c = o.GetComponent<T>();
+            if (c is not null) return c;
+        }
+        return null;
+    }
+
+    public int CountWithTag(string tag)
+    {
+        int n = 0;
+        foreach (var o in _objects)
+            if (o.Tag == tag && Usable(o) && o.ActiveInHierarchy) n++;
+        return n;
+    }
+
+    private static bool Usable(Core.GameObject o) => !o.IsRemoved && !o.IsRemovalPending;
+
+    /// <summary>Runs <paramref name="action"/> for every component of type <typeparamref name="T"/> on a live object.</summary>
+    public void ForEachComponent<T>(Action<T> action) where T : class
+    {
+        for (int i = 0; i < _objects.Count; i++)
+        {
+            var o = _objects[i];
+            if (o.IsRemoved) continue;
+            foreach (var c in o.Components)
+                if (c is T t) action(t);
+        }
+    }
+}
+
+/// <summary>What a host is made with.</summary>
+public sealed class HostOptions
+{
+    public Log? Log { get; init; }
+    public IPreferences? Prefs { get; init; }
+    public IRandomSource? Random { get; init; }
+    public long? Seed { get; init; }
+    public IDeviceClock? DeviceClock { get; init; }
+    public IInputSource? InputSource { get; init; }
+    public bool Mute { get; init; }
+}

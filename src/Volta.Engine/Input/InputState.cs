@@ -1,0 +1,128 @@
+using System.Numerics;
+
+namespace Volta.Engine.Input;
+
+/// <summary>Feeds raw input into the engine once per frame (the window, a script, a test).</summary>
+public interface IInputSource
+{
+    void Poll(InputState input);
+}
+
+/// <summary>
+/// This frame's input. Positions are in UI reference pixels (540 × 960, origin top-left).
+/// A primary pointer press is also reported as touch finger 0, as a phone would.
+/// Sources call the Feed… methods during <see cref="IInputSource.Poll"/>; a press and release in the same
+/// frame still counts as a press this frame.
+/// </summary>
+public sealed class InputState
+{
+    public const int PointerButtons = 3;
+    public const int PointerFingerId = 0;
+
+    private readonly bool[] _keyHeld = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] _keyDown = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] _keyUp = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] _buttonHeld = new bool[PointerButtons];
+    private readonly bool[] _buttonDown = new bool[PointerButtons];
+    private readonly bool[] _buttonUp = new bool[PointerButtons];
+    private readonly List<Touch> _touches = new(4);
+    private readonly List<Touch> _fedTouches = new(4);
+    private bool _pointerTouchActive;
+    private Vector2 _lastPointer;
+
+    public IInputSource? Source { get; set; }
+
+    public Vector2 PointerPosition { get; private set; } = new(270, 480);
+    public Vector2 PointerDelta { get; private set; }
+    public float ScrollDelta { get; private set; }
+
+    public bool GetKey(Key key) => _keyHeld[(int)key];
+    public bool GetKeyDown(Key key) => _keyDown[(int)key];
+    public bool GetKeyUp(Key key) => _keyUp[(int)key];
+
+    public bool GetPointerButton(int button) => _buttonHeld[button];
+    public bool GetPointerButtonDown(int button) => _buttonDown[button];
+    public bool GetPointerButtonUp(int button) => _buttonUp[button];
+
+    public int TouchCount => _touches.Count;
+    public Touch GetTouch(int index) => _touches[index];
+
+    /// <summary>"Horizontal", "Vertical" (arrows or WASD, −1..1), "Mouse X", "Mouse Y" (pointer motion), "Mouse ScrollWheel".</summary>
+    public float GetAxis(string name) => name switch
+    {
+        "Horizontal" => Axis(Key.Left, Key.A, Key.Right, Key.D),
+        "Vertical" => Axis(Key.Down, Key.S, Key.Up, Key.W),
+        "Mouse X" => PointerDelta.X * 0.1f,
+        "Mouse Y" => -PointerDelta.Y * 0.1f,
+        "Mouse ScrollWheel" => ScrollDelta,
+        _ => 0f,
+    };
+
+    public float GetAxisRaw(string name) => MathF.Sign(GetAxis(name));
+
+    private float Axis(Key negA, Key negB, Key posA, Key posB) =>
+        (GetKey(posA) || GetKey(posB) ? 1f : 0f) - (GetKey(negA) || GetKey(negB) ? 1f : 0f);
+
+    // Feeding --------------------------------------------------------------------
+
+    public void FeedPointerPosition(Vector2 position) => PointerPosition = position;
+
+    public void FeedPointerButton(int button, bool down)
+    {
+        if (button < 0 || button >= PointerButtons) return;
+        if (down && !_buttonHeld[button]) { _buttonDown[button] = true; _buttonHeld[button] = true; }
+        else if (!down && _buttonHeld[button]) { _buttonUp[button] = true; _buttonHeld[button] = false; }
+    }
+
+    public void FeedKey(Key key, bool down)
+    {
+        int k = (int)key;
+        if (down && !_keyHeld[k]) { _keyDown[k] = true; _keyHeld[k] = true; }
+        else if (!down && _keyHeld[k]) { _keyUp[k] = true; _keyHeld[k] = false; }
+    }
+
+    public void FeedScroll(float delta) => ScrollDelta += delta;
+
+    /// <summary>A real touch screen's finger (ids other than the pointer's are kept as given).</summary>
+    public void FeedTouch(Touch touch) => _fedTouches.Add(touch);
+
+    /// <summary>Clears the per-frame edges and asks the source for this frame's input.</summary>
+    public void BeginFrame()
+    {
+        Array.Clear(_keyDown);
+        Array.Clear(_keyUp);
+        Array.Clear(_buttonDown);
+        Array.Clear(_buttonUp);
+        ScrollDelta = 0f;
+        _fedTouches.Clear();
+        Source?.Poll(this);
+        PointerDelta = PointerPosition - _lastPointer;
+        _lastPointer = PointerPosition;
+        BuildTouches();
+    }
+
+    private void BuildTouches()
+    {
+        _touches.Clear();
+        if (_buttonDown[0])
+        {
+            _touches.Add(new Touch(PointerFingerId, PointerPosition, TouchPhase.Began));
+            _pointerTouchActive = !_buttonUp[0];
+            if (_buttonUp[0]) { /* tap within one frame: Began now, nothing left after */ }
+        }
+        else if (_pointerTouchActive)
+        {
+            var phase = _buttonUp[0] ? TouchPhase.Ended : PointerDelta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+            _touches.Add(new Touch(PointerFingerId, PointerPosition, phase));
+            if (_buttonUp[0]) _pointerTouchActive = false;
+        }
+        _touches.AddRange(_fedTouches);
+    }
+
+    /// <summary>Lets go of everything (a lost window focus).</summary>
+    public void ReleaseAll()
+    {
+        for (int i = 0; i < _keyHeld.Length; i++) if (_keyHeld[i]) FeedKey((Key)i, false);
+        for (int b = 0; b < PointerButtons; b++) FeedPointerButton(b, false);
+    }
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace Volta.Engine.Rendering;
+
+public enum UiDrawKind { Rect, Image, Text }
+
+public enum TextAlign { Left, Center, Right }
+
+/// <summary>How an image with a fill amount below 1 is cut.</summary>
+public enum FillMethod { None, Horizontal, Vertical, Radial360 }
+
+/// <summary>
+/// One thing the interface wants drawn this frame, in reference pixels (540 × 960, origin top-left), back to front.
+/// The interface builds these; the drawing back end only draws them.
+/// </summary>
+public readonly record struct UiDrawCommand
+{
+    public UiDrawKind Kind { get; init; }
+    /// <summary>Top-left corner and size in reference pixels.</summary>
+    public Vector2 Position { get; init; }
+    public Vector2 Size { get; init; }
+    public Color Color { get; init; }
+    public float CornerRadius { get; init; }
+    public float BorderWidth { get; init; }
+    public Color BorderColor { get; init; }
+    public Texture2D? Texture { get; init; }
+    public float FillAmount { get; init; }
+    public FillMethod FillMethod { get; init; }
+    public string? Text { get; init; }
+    public float FontSize { get; init; }
+    public TextAlign Align { get; init; }
+    /// <summary>Rotation in degrees around the rectangle's centre.</summary>
+    public float Rotation { get; init; }
+}

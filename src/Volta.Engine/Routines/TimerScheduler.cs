@@ -1,0 +1,115 @@
+using System.Reflection;
+using Volta.Engine.Core;
+
+namespace Volta.Engine.Routines;
+
+/// <summary>
+/// Once and repeating timers that call a behaviour's method by name, on scaled time.
+/// Cancelled with their behaviour; a removed or inactive behaviour's timer does not fire.
+/// </summary>
+public sealed class TimerScheduler
+{
+    private sealed class Entry
+    {
+        public required Behaviour Owner;
+        public required string Method;
+        public required Action Call;
+        public double DueAt;
+        public float Rate;
+        public bool Cancelled;
+    }
+
+    private static readonly Dictionary<(Type, string), MethodInfo> MethodCache = new();
+
+    private readonly Time.Clock _clock;
+    private readonly List<Entry> _entries = new();
+    private readonly List<Entry> _adding = new();
+    private bool _firing;
+
+    internal TimerScheduler(Time.Clock clock) => _clock = clock;
+
+    public int Count => _entries.Count + _adding.Count;
+
+    internal void Schedule(Behaviour owner, string method, float delay, float rate)
+    {
+        var info = Lookup(owner.GetType(), method);
+        var entry = new Entry
+        {
+            Owner = owner,
+            Method = method,
+            Call = (Action)Delegate.CreateDelegate(typeof(Action), owner, info),
+            DueAt = _clock.Time + Math.Max(0f, delay),
+            Rate = rate,
+        };
+        (_firing ? _adding : _entries).Add(entry);
+    }
+
+    internal void Cancel(Behaviour owner, string method)
+    {
+        foreach (var e in _entries) if (e.Owner == owner && e.Method == method) e.Cancelled = true;
+        foreach (var e in _adding) if (e.Owner == owner && e.Method == method) e.Cancelled = true;
+    }
+
+    internal void CancelAll(Behaviour owner)
+    {
+        foreach (var e in _entries) if (e.Owner == owner) e.Cancelled = true;
+        foreach (var e in _adding) if (e.Owner == owner) e.Cancelled = true;
+    }
+
+    internal bool IsScheduled(Behaviour owner, string method)
+    {
+        foreach (var e in _entries) if (!e.Cancelled && e.Owner == owner && e.Method == method) return true;
+        foreach (var e in _adding) if (!e.Cancelled && e.Owner == owner && e.Method == method) return true;
+        return false;
+    }
+
+    /// <summary>Fires every due timer; a repeating timer fires once per frame at most and keeps its phase.</summary>
+    internal void Fire()
+    {
+        _firing = true;
+        try
+        {
+            for (int i = 0; i < _entries.Count; i++)
+            {
+                var e = _entries[i];
+                if (e.Cancelled || _clock.Time + 1e-6 < e.DueAt) continue;
+                if (!e.Owner.IsActiveAndEnabled || !e.Owner.GameObject.IsLive)
+                {
+                    if (e.Owner.Removed || e.Owner.GameObject.IsRemoved) e.Cancelled = true;
+                    continue;
+                }
+                if (e.Rate > 0f) e.DueAt += Math.Max(e.Rate, 1e-4f);
+                else e.Cancelled = true;
+                e.Call();
+            }
+        }
+        finally
+        {
+            _firing = false;
+        }
+        _entries.RemoveAll(static e => e.Cancelled);
+        if (_adding.Count > 0)
+        {
+            _entries.AddRange(_adding);
+            _adding.Clear();
+        }
+    }
+
+    internal void Clear()
+    {
+        _entries.Clear();
+        _adding.Clear();
+    }
+
+    private static MethodInfo Lookup(Type type, string method)
+    {
+        lock (MethodCache)
+        {
+            if (MethodCache.TryGetValue((type, method), out var cached)) return cached;
+            var info = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
+                ?? throw new ArgumentException($"{type.Name} has no parameterless method '{method}' to call on a timer.");
+            MethodCache[(type, method)] = info;
+            return info;
+        }
+    }
+}
