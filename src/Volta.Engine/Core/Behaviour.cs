@@ -7,7 +7,7 @@ namespace Volta.Engine.Core;
 /// <list type="number">
 /// <item><see cref="Awake"/>: once, as soon as the object is live and active (during the copy or the scene build).</item>
 /// <item><see cref="OnEnable"/> / <see cref="OnDisable"/>: each time the behaviour becomes (in)active.</item>
-/// <item><see cref="Start"/>: once, at the start of the first frame in which the behaviour is active, before any <see cref="Update"/>.</item>
+/// <item><see cref="Start"/>: once, at the start of the first frame in which the behaviour is active, before its first physics step or <see cref="Update"/>.</item>
 /// <item><see cref="FixedUpdate"/>: on each physics step (0.02 s of scaled time; none while paused), followed by the physics
 /// world's step, which raises <see cref="OnTriggerEnter"/>, <see cref="OnTriggerExit"/>, <see cref="OnCollisionEnter"/>, <see cref="OnCollisionExit"/>.</item>
 /// <item><see cref="Update"/>: every frame.</item>

@@ -8,9 +8,11 @@ public sealed partial class GameHost
     /// <summary>Runs one frame covering <paramref name="realSeconds"/> of real time.</summary>
     public void Step(double realSeconds)
     {
+        InFrame = true;
         Clock.BeginFrame(realSeconds);
         Input.BeginFrame();
         JoinNewcomers();
+        RunStarts();
 
         while (Clock.TryTakeFixedStep())
         {
@@ -39,7 +41,11 @@ public sealed partial class GameHost
         Scenes.EndOfFrame();
         JoinNewcomers();
         Clock.EndFrame();
+        InFrame = false;
     }
+
+    /// <summary>True while <see cref="Step"/> runs; work done between frames belongs to no frame.</summary>
+    internal bool InFrame { get; private set; }
 
     /// <summary>Runs frames of a fixed length, for tests and tools.</summary>
     public void StepFrames(int frames, double frameSeconds = 1.0 / 60.0)

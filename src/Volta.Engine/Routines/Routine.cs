@@ -82,8 +82,11 @@ internal sealed class RoutineSet
     private void Step(Routine r)
     {
         if (!r.IsRunning) return;
-        r.SteppedFrame = _owner.Host.Clock.FrameCount;
+        var host = _owner.Host;
+        long frame = host.InFrame ? host.Clock.FrameCount : -1;
+        r.SteppedFrame = frame;
         if (!r.Body.MoveNext()) { r.IsRunning = false; return; }
         r.Current = r.Body.Current;
+        r.Current?.Begin(host.Clock, frame);
     }
 }

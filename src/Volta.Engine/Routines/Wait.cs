@@ -19,10 +19,12 @@ public abstract class Wait
 
     public static Wait While(Func<bool> condition) => new UntilWait(condition, expected: false);
 
+    /// <summary>Called when the routine yields this wait. <paramref name="frame"/> is the frame it began in, or -1 between frames.</summary>
+    internal virtual void Begin(Time.Clock clock, long frame) => _startFrame = frame;
+
     /// <summary>Checked once per frame after the frame's updates; the frame the wait began in does not count.</summary>
     internal bool IsOver(Time.Clock clock)
     {
-        if (_startFrame < 0) _startFrame = clock.FrameCount;
         if (clock.FrameCount == _startFrame) return CheckOnFirstFrame();
         return Advance(clock);
     }
@@ -32,15 +34,18 @@ public abstract class Wait
 
     private sealed class SecondsWait(float seconds, bool scaled) : Wait
     {
-        private double _elapsed;
+        private double _start;
+
+        internal override void Begin(Time.Clock clock, long frame)
+        {
+            base.Begin(clock, frame);
+            _start = scaled ? clock.Time : clock.RealTime;
+        }
 
         protected override bool CheckOnFirstFrame() => seconds <= 0f;
 
-        protected override bool Advance(Time.Clock clock)
-        {
-            _elapsed += scaled ? clock.DeltaTime : clock.UnscaledDeltaTime;
-            return _elapsed + 1e-6 >= seconds;
-        }
+        protected override bool Advance(Time.Clock clock) =>
+            (scaled ? clock.Time : clock.RealTime) - _start + 1e-6 >= seconds;
     }
 
     private sealed class FramesWait(int frames) : Wait
