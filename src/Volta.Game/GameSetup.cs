@@ -1,0 +1,17 @@
+using Volta.Engine;
+using Volta.Game.Progress;
+using Volta.Game.Scenes;
+
+namespace Volta.Game;
+
+/// <summary>Makes a host ready for the game: class-wide values back at their start values and every scene registered.</summary>
+public static class GameSetup
+{
+    public static GameHost CreateHost(HostOptions options)
+    {
+        ConstanceGame.Reset();
+        var host = new GameHost(options);
+        SceneCatalog.RegisterAll(host);
+        return host;
+    }
+}
