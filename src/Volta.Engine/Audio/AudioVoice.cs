@@ -1,0 +1,69 @@
+namespace Volta.Engine.Audio;
+
+/// <summary>One clip being read at a play position, in frames of the clip.</summary>
+internal struct AudioVoice
+{
+    public AudioClip? Clip;
+    public double Position;
+    public float Gain;
+    public bool Active;
+
+    /// <summary>
+    /// Adds the voice into <paramref name="stereo"/> (interleaved, at <paramref name="outputRate"/>), reading the clip
+    /// with linear interpolation between frames, and moves the position on. False once a non-looping voice has
+    /// passed its end; its position is then back at the start.
+    /// </summary>
+    public bool Render(Span<float> stereo, int outputRate, float pitch, float gain, bool loop)
+    {
+        var clip = Clip;
+        if (clip is null || clip.Samples == 0) return Finish();
+        float[] data = clip.Data;
+        int frames = clip.Samples;
+        double step = (double)clip.Frequency / outputRate * pitch;
+        double pos = Position;
+        int count = stereo.Length / 2;
+        bool stereoClip = clip.Channels == 2;
+
+        for (int i = 0; i < count; i++)
+        {
+            if (pos >= frames)
+            {
+                if (!loop) return Finish();
+                pos %= frames;
+            }
+            int i0 = (int)pos;
+            float f = (float)(pos - i0);
+            int i1 = i0 + 1;
+            if (i1 >= frames) i1 = loop ? 0 : i0;
+            if (stereoClip)
+            {
+                float l0 = data[2 * i0], r0 = data[2 * i0 + 1];
+                stereo[2 * i] += (l0 + (data[2 * i1] - l0) * f) * gain;
+                stereo[2 * i + 1] += (r0 + (data[2 * i1 + 1] - r0) * f) * gain;
+            }
+            else
+            {
+                float s0 = data[i0];
+                float s = (s0 + (data[i1] - s0) * f) * gain;
+                stereo[2 * i] += s;
+                stereo[2 * i + 1] += s;
+            }
+            pos += step;
+        }
+
+        if (pos >= frames)
+        {
+            if (!loop) return Finish();
+            pos %= frames;
+        }
+        Position = pos;
+        return true;
+    }
+
+    private bool Finish()
+    {
+        Active = false;
+        Position = 0;
+        return false;
+    }
+}

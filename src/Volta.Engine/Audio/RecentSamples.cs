@@ -1,0 +1,68 @@
+namespace Volta.Engine.Audio;
+
+/// <summary>The last frames a source produced, per channel, oldest overwritten first.</summary>
+internal sealed class RecentSamples
+{
+    public const int Capacity = 2048;
+
+    private readonly float[] _left = new float[Capacity];
+    private readonly float[] _right = new float[Capacity];
+    private int _write;
+    private int _silentRun = Capacity;
+
+    public void Write(ReadOnlySpan<float> stereo)
+    {
+        int frames = stereo.Length / 2;
+        for (int i = 0; i < frames; i++)
+        {
+            _left[_write] = stereo[2 * i];
+            _right[_write] = stereo[2 * i + 1];
+            _write = (_write + 1) & (Capacity - 1);
+        }
+        _silentRun = 0;
+    }
+
+    /// <summary>Records silence; once the whole buffer is silent there is nothing left to write.</summary>
+    public void WriteSilence(int frames)
+    {
+        if (_silentRun >= Capacity) return;
+        int n = Math.Min(frames, Capacity - _silentRun);
+        for (int i = 0; i < n; i++)
+        {
+            _left[_write] = 0f;
+            _right[_write] = 0f;
+            _write = (_write + 1) & (Capacity - 1);
+        }
+        _silentRun += n;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="destination"/> with the newest frames, oldest first, newest last (zeros before them when it is
+    /// longer than the buffer); channel 0 is left, 1 right, anything else their mean. Returns how many frames came from the buffer.
+    /// </summary>
+    public int Copy(Span<float> destination, int channel)
+    {
+        int n = Math.Min(destination.Length, Capacity);
+        int lead = destination.Length - n;
+        destination.Slice(0, lead).Clear();
+        int start = (_write - n) & (Capacity - 1);
+        for (int i = 0; i < n; i++)
+        {
+            int at = (start + i) & (Capacity - 1);
+            destination[lead + i] = channel switch
+            {
+                0 => _left[at],
+                1 => _right[at],
+                _ => 0.5f * (_left[at] + _right[at]),
+            };
+        }
+        return n;
+    }
+
+    public void Clear()
+    {
+        Array.Clear(_left);
+        Array.Clear(_right);
+        _silentRun = Capacity;
+    }
+}
