@@ -31,4 +31,8 @@ public readonly record struct UiDrawCommand
     public TextAlign Align { get; init; }
     /// <summary>Rotation in degrees around the rectangle's centre.</summary>
     public float Rotation { get; init; }
+    /// <summary>When set, draw only inside the clip rectangle (a scrolled list's edge cuts its rows).</summary>
+    public bool HasClip { get; init; }
+    public Vector2 ClipPosition { get; init; }
+    public Vector2 ClipSize { get; init; }
 }

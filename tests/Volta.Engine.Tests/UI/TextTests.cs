@@ -1,0 +1,67 @@
+using Volta.Engine.UI;
+
+namespace Volta.Engine.Tests.UI;
+
+public class TextTests
+{
+    [Theory]
+    [InlineData(0L, null, "0")]
+    [InlineData(7L, null, "7")]
+    [InlineData(1234567L, null, "1234567")]
+    [InlineData(-56L, null, "-56")]
+    [InlineData(250L, " m", "250 m")]
+    [InlineData(long.MinValue, "", "-9223372036854775808")]
+    public void SetNumber_writes_the_number_and_its_suffix(long value, string? suffix, string expected)
+    {
+        var text = new UiScene().Root.AddComponent<Text>();
+
+        text.SetNumber(value, suffix);
+
+        Assert.Equal(expected, text.Value);
+    }
+
+    [Fact]
+    public void SetNumber_follows_changes_of_length_and_plain_values_in_between()
+    {
+        var text = new UiScene().Root.AddComponent<Text>();
+
+        text.SetNumber(99);
+        text.SetNumber(100);
+        Assert.Equal("100", text.Value);
+        text.Value = "GO";
+        text.SetNumber(100);
+        Assert.Equal("100", text.Value);
+        text.SetNumber(100, "x");
+        Assert.Equal("100x", text.Value);
+        text.SetNumber(5);
+        Assert.Equal("5", text.Value);
+    }
+
+    [Fact]
+    public void Setting_a_changing_number_allocates_nothing_until_it_is_read()
+    {
+        var text = new UiScene().Root.AddComponent<Text>();
+        text.SetNumber(10, " m");
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 11; i < 100; i++) text.SetNumber(i, " m");
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("99 m", text.Value);
+    }
+
+    [Fact]
+    public void A_copied_text_keeps_its_number_apart_from_the_original()
+    {
+        var scene = new UiScene();
+        var original = scene.Host.CreateObject("Coins", scene.Root.Transform).AddComponent<Text>();
+        original.SetNumber(10);
+
+        var copy = scene.Host.Instantiate(original.GameObject, scene.Root.Transform).GetComponent<Text>()!;
+        copy.SetNumber(42);
+
+        Assert.Equal("10", original.Value);
+        Assert.Equal("42", copy.Value);
+    }
+}
