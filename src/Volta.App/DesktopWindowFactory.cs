@@ -1,12 +1,34 @@
 using Volta.App.Cli;
 using Volta.Engine;
+using Volta.Engine.Input;
 using Volta.Engine.Logging;
+using Volta.Engine.Raylib;
 
 namespace Volta.App;
 
 /// <summary>Opens the desktop window for a host.</summary>
 public static class DesktopWindowFactory
 {
-    public static (IGameWindow? Window, string? Error) Open(GameHost host, Log log, GameOptions options) =>
-        (null, "The desktop window is not available in this build.");
+    public static (IGameWindow? Window, string? Error) Open(GameHost host, Log log, GameOptions options)
+    {
+        var runner = new DesktopRunner(host, new DesktopOptions { MaxFps = options.MaxFps, Log = log, NoSound = options.Mute });
+        if (!runner.TryOpen(out string error))
+        {
+            runner.Dispose();
+            return (null, error);
+        }
+        return (new DesktopGameWindow(runner, host.Input.Source!), null);
+    }
+
+    private sealed class DesktopGameWindow(DesktopRunner runner, IInputSource input) : IGameWindow
+    {
+        public IInputSource Input => input;
+        public bool ShouldClose => runner.ShouldClose;
+        public bool IsFocused => runner.IsFocused;
+        public double NextFrameSeconds() => runner.BeginFrame();
+        public double Draw() => runner.Draw();
+        public void Screenshot(string path) => runner.Screenshot(path);
+        public void EndFrame() { }
+        public void Dispose() => runner.Dispose();
+    }
 }

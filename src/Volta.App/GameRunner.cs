@@ -17,6 +17,8 @@ public interface IGameWindow : IDisposable
     Volta.Engine.Input.IInputSource Input { get; }
     bool ShouldClose { get; }
     bool IsFocused { get; }
+    /// <summary>Real seconds since the previous frame was shown.</summary>
+    double NextFrameSeconds();
     /// <summary>Draws the host's scene and interface; returns the time it took in milliseconds.</summary>
     double Draw();
     void Screenshot(string path);
@@ -108,7 +110,7 @@ public sealed class GameRunner
         var stats = new FrameStats();
         ITimeSource time = _options.FixedDt is { } dt
             ? new FixedStepTimeSource(dt)
-            : window is null ? new FixedStepTimeSource(1.0 / 60.0) : new StopwatchTimeSource();
+            : window is null ? new FixedStepTimeSource(1.0 / 60.0) : new WindowTimeSource(window);
         var frameClock = Stopwatch.StartNew();
         double lastFrameStart = 0;
         bool quit = false;
@@ -117,6 +119,7 @@ public sealed class GameRunner
         {
             if (window is not null && window.ShouldClose) break;
             double frameSeconds = time.NextFrameSeconds();
+            if (window is not null && _options.FixedDt is not null) window.NextFrameSeconds();
             player.Now = host.Clock.RealTime + Math.Min(frameSeconds, host.Clock.MaximumDeltaTime);
 
             long allocBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -155,4 +158,10 @@ public sealed class GameRunner
         host.Log.Info($"Volta Hero stopped after {stats.Frames} frames.");
         return 0;
     }
+}
+
+/// <summary>The window's own measure of the time between shown frames.</summary>
+internal sealed class WindowTimeSource(IGameWindow window) : ITimeSource
+{
+    public double NextFrameSeconds() => window.NextFrameSeconds();
 }

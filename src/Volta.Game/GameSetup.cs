@@ -9,7 +9,7 @@ public static class GameSetup
 {
     public static GameHost CreateHost(HostOptions options)
     {
-        ConstanceGame.Reset();
+        Shared.ClassWideValues.ResetAll();
         var host = new GameHost(options);
         SceneCatalog.RegisterAll(host);
         return host;

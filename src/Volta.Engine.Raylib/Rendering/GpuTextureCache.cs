@@ -1,0 +1,80 @@
+using Volta.Engine.Rendering;
+
+namespace Volta.Engine.Raylib.Rendering;
+
+/// <summary>Engine pictures on the graphics card, uploaded again when their version changes and let go when unused for a while.</summary>
+internal sealed unsafe class GpuTextureCache : IDisposable
+{
+    private const int KeepUnusedFrames = 600;
+
+    private sealed class Entry
+    {
+        public RlTexture Texture;
+        public int Version;
+        public bool Repeat;
+        public bool Smooth;
+        public int LastUsedFrame;
+    }
+
+    private readonly Dictionary<Texture2D, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Texture2D> _stale = new();
+
+    public int Count => _entries.Count;
+
+    public RlTexture Get(Texture2D texture, int frame)
+    {
+        if (!_entries.TryGetValue(texture, out var entry))
+        {
+            entry = new Entry { Texture = Upload(texture), Version = texture.Version };
+            _entries.Add(texture, entry);
+            ApplySampling(entry, texture);
+        }
+        else if (entry.Version != texture.Version)
+        {
+            fixed (byte* pixels = texture.Pixels) RL.UpdateTexture(entry.Texture, pixels);
+            if (entry.Texture.Mipmaps > 1) RL.GenTextureMipmaps(ref entry.Texture);
+            entry.Version = texture.Version;
+        }
+        if (entry.Repeat != texture.Repeat || entry.Smooth != texture.Smooth) ApplySampling(entry, texture);
+        entry.LastUsedFrame = frame;
+        return entry.Texture;
+    }
+
+    /// <summary>Unloads pictures nothing drew for a while.</summary>
+    public void Sweep(int frame)
+    {
+        _stale.Clear();
+        foreach (var (texture, entry) in _entries)
+            if (frame - entry.LastUsedFrame > KeepUnusedFrames) _stale.Add(texture);
+        foreach (var texture in _stale)
+        {
+            RL.UnloadTexture(_entries[texture].Texture);
+            _entries.Remove(texture);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values) RL.UnloadTexture(entry.Texture);
+        _entries.Clear();
+    }
+
+    private static RlTexture Upload(Texture2D texture)
+    {
+        uint id;
+        fixed (byte* pixels = texture.Pixels)
+            id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Raylib_cs.PixelFormat.UncompressedR8G8B8A8, 1);
+        var gpu = new RlTexture { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8 };
+        // Smooth pictures get mipmaps so that far, tilted walls do not shimmer.
+        if (texture.Smooth) RL.GenTextureMipmaps(ref gpu);
+        return gpu;
+    }
+
+    private static void ApplySampling(Entry entry, Texture2D texture)
+    {
+        entry.Repeat = texture.Repeat;
+        entry.Smooth = texture.Smooth;
+        RL.SetTextureWrap(entry.Texture, texture.Repeat ? Raylib_cs.TextureWrap.Repeat : Raylib_cs.TextureWrap.Clamp);
+        RL.SetTextureFilter(entry.Texture, !texture.Smooth ? Raylib_cs.TextureFilter.Point : entry.Texture.Mipmaps > 1 ? Raylib_cs.TextureFilter.Trilinear : Raylib_cs.TextureFilter.Bilinear);
+    }
+}

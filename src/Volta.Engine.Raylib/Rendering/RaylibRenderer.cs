@@ -1,0 +1,84 @@
+using Volta.Engine.Logging;
+using Volta.Engine.Rendering;
+using Volta.Engine.UI;
+
+namespace Volta.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Draws one frame of a host into the current target: every active camera in rising depth, each clearing as it is
+/// set to, then the interface on top. Meshes and pictures are uploaded on first use and again when their version
+/// changes. Needs an open window (a graphics context).
+/// </summary>
+public sealed class RaylibRenderer : IDisposable
+{
+    private const int SweepEveryFrames = 300;
+
+    private readonly GameHost _host;
+    private readonly LitShader _shader;
+    private readonly GpuMeshCache _meshes = new();
+    private readonly GpuTextureCache _textures = new();
+    private readonly FontSet _fonts;
+    private readonly SceneRenderer _scene;
+    private readonly UiRenderer _ui;
+    private readonly SceneLights _lights = new();
+    private readonly Func<string, float, float> _measure;
+    private int _frame;
+
+    public RaylibRenderer(GameHost host, Log log)
+    {
+        _host = host;
+        _shader = new LitShader();
+        if (!_shader.IsValid) log.Info("The surface shader did not compile; meshes will not draw.");
+        _fonts = new FontSet(log);
+        _scene = new SceneRenderer(_shader, _meshes, _textures, _fonts);
+        _ui = new UiRenderer(_fonts, _textures);
+        _measure = _fonts.TextWidth;
+        UiTextMeasure.MeasureWidth = _measure;
+    }
+
+    /// <summary>Where the interface font came from: a file path or "built-in".</summary>
+    public string FontSource => _fonts.Source;
+
+    public int CamerasDrawn { get; private set; }
+    public int MeshesDrawn { get; private set; }
+    public int UiCommandsDrawn => _ui.CommandCount;
+
+    /// <summary>Draws the world and the interface at the reference size; call inside a texture (or drawing) mode.</summary>
+    public void DrawFrame()
+    {
+        _frame++;
+        RenderRegistry registry = _host.Visibility.Registry;
+        registry.SortCameras();
+        _lights.Gather(registry);
+
+        CamerasDrawn = 0;
+        MeshesDrawn = 0;
+        var cameras = registry.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i] is not { IsActiveAndEnabled: true } camera) continue;
+            if (!_shader.IsValid) break;
+            _scene.Draw(camera, registry, _lights, _frame);
+            CamerasDrawn++;
+            MeshesDrawn += _scene.DrawnMeshes;
+        }
+        if (CamerasDrawn == 0) RL.ClearBackground(new RlColor(0, 0, 0, 255));
+
+        _ui.Draw(_host.Ui, _frame);
+
+        if (_frame % SweepEveryFrames == 0)
+        {
+            _meshes.Sweep(_frame);
+            _textures.Sweep(_frame);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (ReferenceEquals(UiTextMeasure.MeasureWidth, _measure)) UiTextMeasure.MeasureWidth = null;
+        _meshes.Dispose();
+        _textures.Dispose();
+        _fonts.Dispose();
+        _shader.Dispose();
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Volta.Engine.Core;
+using Volta.Engine.Physics;
+
+namespace Volta.Engine.Rendering;
+
+/// <summary>
+/// Draws a mesh at its object's placement. Renderers share <see cref="SharedMaterial"/>; the first read of
+/// <see cref="Material"/> gives this renderer a copy of its own, so changing it leaves the others alone.
+/// A copy of an object starts out sharing its template's material again.
+/// </summary>
+public sealed class MeshRenderer : Component
+{
+    private Material? _sharedMaterial;
+    private Material? _ownMaterial;
+
+    public Mesh? Mesh { get; set; }
+
+    public bool Enabled { get; set; } = true;
+
+    public Material? SharedMaterial
+    {
+        get => _sharedMaterial;
+        set => _sharedMaterial = value;
+    }
+
+    /// <summary>This renderer's own material, made from the shared one (or a plain white one) on first use.</summary>
+    public Material Material
+    {
+        get
+        {
+            if (_ownMaterial is null || !ReferenceEquals(_ownMaterial, _sharedMaterial))
+            {
+                _ownMaterial = _sharedMaterial?.Clone() ?? new Material();
+                _sharedMaterial = _ownMaterial;
+            }
+            return _ownMaterial;
+        }
+        set
+        {
+            _ownMaterial = value;
+            _sharedMaterial = value;
+        }
+    }
+
+    /// <summary>Seen by at least one camera at the last visibility check.</summary>
+    public bool IsVisible { get; internal set; }
+
+    /// <summary>Draws this frame: enabled, on an active live object, with a mesh.</summary>
+    public bool ShouldDraw => Enabled && Mesh is not null && GameObject.IsLive && !GameObject.IsRemovalPending && GameObject.ActiveInHierarchy;
+
+    /// <summary>The mesh's box in world space (a point at the object's position when there is no mesh).</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            var world = Transform.LocalToWorldMatrix;
+            return Mesh is null ? new Bounds(world.Translation, Vector3.Zero) : Mesh.Bounds.TransformedBy(world);
+        }
+    }
+
+    protected internal override void OnCopied(Component original)
+    {
+        _ownMaterial = null;
+        IsVisible = false;
+    }
+}

@@ -1,0 +1,41 @@
+using Volta.Game.Progress;
+
+namespace Volta.Game.Run;
+
+/// <summary>
+/// What a hero's number and upgrade steps (saved level minus one) are worth: the score and coin bonuses in percent
+/// and the seconds of the eight timed effects; and what the chosen pet adds.
+/// </summary>
+public static class HeroUpgradeRules
+{
+    public const int EffectCount = 8;
+
+    public static float ScoreBonus(int hero, int steps) =>
+        ConstanceGame.SCORE_START_HERO_UPGRADE + ConstanceGame.OFFSET_UP_HERO_UPGRADE * steps + ConstanceGame.OFF_START_UP_HERO_UPGRADE * hero;
+
+    public static float CoinBonus(int hero, int steps) =>
+        ConstanceGame.COIN_START_HERO_UPGRADE + ConstanceGame.OFFSET_UP_HERO_UPGRADE * steps + ConstanceGame.OFF_START_UP_HERO_UPGRADE * hero;
+
+    /// <summary>Each step lengthens one effect by the hero's step, cycling through the effects in order.</summary>
+    public static float EffectSeconds(int hero, int effect, int steps)
+    {
+        var bases = ConstanceGame.LIST_TIME_TYPE_UPGRADE;
+        var stepsByHero = ConstanceGame.LIST_ADD_TIME_UPGRADE;
+        if ((uint)effect >= (uint)bases.Length) return 0f;
+        float step = (uint)hero < (uint)stepsByHero.Length ? stepsByHero[hero] : 0f;
+        float seconds = bases[effect] + step * (steps / EffectCount);
+        if (effect < steps % EffectCount) seconds += step;
+        return seconds;
+    }
+
+    public static float PetScoreBonus(int pet) => pet == 0 ? 4f : 0f;
+
+    public static float PetCoinBonus(int pet) => pet switch
+    {
+        1 => 5f,
+        2 => 8f,
+        3 => 14f,
+        4 => 20f,
+        _ => 0f,
+    };
+}

@@ -1,0 +1,110 @@
+using System.Globalization;
+using System.Numerics;
+using Volta.Engine.Animation;
+using Volta.Engine.Physics;
+using Volta.Engine.Rendering;
+using Volta.Engine.UI;
+using Volta.Game.Progress;
+
+namespace Volta.Game.Run;
+
+public partial class player
+{
+    public const string LeftToRightJump = "leftToRightJump";
+    public const string RightToLeftJump = "rightToLeftJump";
+    public const string LeftToDie = "leftToDie";
+    public const string RightToDie = "rightToDie";
+    public const string PowerAnimation1 = "powerAnimation1";
+    public const string PowerAnimation2 = "powerAnimation2";
+    public const string PowerAnimation3 = "powerAnimation3";
+
+    public const string IsOnStartParameter = "isOnStart";
+    public const string IsRollerParameter = "isRoller";
+    public const string IsBossParameter = "isBoss";
+
+    public const string CoinTxtName = "CoinTxt";
+
+    /// <summary>The hero number this hero was set up with.</summary>
+    public int HeroNumber { get; private set; }
+
+    // The scene fills the fields after the object joins the world, so the hero sets itself up on its first frame.
+    protected override void Start() => CreateHero();
+
+    private void CreateHero()
+    {
+        var prefs = Host.Prefs;
+        thisTransform = Transform;
+        myAnimation = GetComponent<ClipPlayer>();
+        playerAnimations = myAnimation;
+        _box = GetComponent<BoxCollider>();
+
+        CoinInGame1Level = 0;
+        staticSpeed.scrollingSpeed = Vector3.Zero;
+        isLockTouch = true;
+        Host.Clock.TimeScale = 1f;
+        health = 1;
+
+        thisTransform.LocalRotation = HeroPlacement.StartRotation;
+
+        int hero;
+        if (isAI)
+        {
+            hero = ConstanceGame.mIndexPlayer1;
+            PutOnSkin(listSkinAI, hero);
+            if (NameAI_Txt is not null) NameAI_Txt.Value = ConstanceGame.mNamePlayer1;
+        }
+        else
+        {
+            hero = prefs.GetInt(ProgressKeys.IndexSelectedCharacter, 0);
+            PutOnSkin(listSkinPlayer, hero);
+        }
+        HeroNumber = hero;
+
+        SetClipSpeed(LeftToRightJump, animSpeed);
+        SetClipSpeed(RightToLeftJump, animSpeed);
+        SetClipSpeed(PowerAnimation1, 0.1f);
+        SetClipSpeed(PowerAnimation2, 0.1f);
+        SetClipSpeed(PowerAnimation3, 0.1f);
+
+        if (powerCount != 2)
+        {
+            foreach (var pip in powerRenderers) pip?.SetActive(false);
+            powerCount = -1;
+        }
+
+        animator?.SetBool(IsOnStartParameter, true);
+
+        int steps = prefs.GetInt(ProgressKeys.CurrentLevelCharacterPrefix + hero.ToString(CultureInfo.InvariantCulture), 1) - 1;
+        for (int i = 0; i < listTimeTypePowerUpgrade.Length; i++)
+            listTimeTypePowerUpgrade[i] = HeroUpgradeRules.EffectSeconds(hero, i, steps);
+
+        int pet = prefs.GetInt(ProgressKeys.IndexSelectedPet, 0);
+        Percen_ScoreUpgradeGift = HeroUpgradeRules.ScoreBonus(hero, steps) + HeroUpgradeRules.PetScoreBonus(pet);
+        Percen_CoinUpgradeGift = HeroUpgradeRules.CoinBonus(hero, steps) + HeroUpgradeRules.PetCoinBonus(pet);
+
+        if (PerScore_Txt is not null) PerScore_Txt.Value = "+" + RunNumbers.General(Percen_ScoreUpgradeGift) + "% Score";
+        if (PerCoin_Txt is not null) PerCoin_Txt.Value = "+" + RunNumbers.General(Percen_CoinUpgradeGift) + "% Coin";
+
+        StartRoutine(waitEntrance(), nameof(waitEntrance));
+
+        CoinTxt = Host.Find(CoinTxtName);
+        var coinLabel = CoinTxt?.GetComponent<Text>();
+        if (coinLabel is not null) coinLabel.Value = "0";
+
+        Gem_Txt?.SetNumber(prefs.GetInt(ProgressKeys.GemGame, 0));
+
+        tempScrollingSpeed = new Vector3(0, -30, 0);
+    }
+
+    private void PutOnSkin(List<Material?> skins, int hero)
+    {
+        if (skinned is null || (uint)hero >= (uint)skins.Count || skins[hero] is not { } skin) return;
+        skinned.SharedMaterial = skin;
+    }
+
+    private void SetClipSpeed(string clip, float speed)
+    {
+        var state = myAnimation?.GetState(clip);
+        if (state is not null) state.Speed = speed;
+    }
+}

@@ -1,0 +1,103 @@
+using Volta.Engine.Core;
+using Volta.Engine.Input;
+using Volta.Engine.Mathx;
+
+namespace Volta.Game.Run;
+
+public partial class player
+{
+    protected override void Update()
+    {
+        if (isAI) ScanForEnemyAhead();
+        timerHideEfffectJump += DeltaTime;
+        CountOfferWindow();
+        if (_box is not null) _box.IsTrigger = isShowShield;
+
+        if (isJump)
+        {
+            MoveEntrance();
+            return;
+        }
+
+        if (isShowShieldPlayerGold) StepPlayerGold();
+        if (isPlayerPower) StepPlayerPower();
+        else if (isShowShieldCountDown) StepShieldCountDown();
+
+        animator?.SetBool(IsRollerParameter, isRoller);
+
+        if (health < 1)
+        {
+            StepDeath();
+            return;
+        }
+
+        KeepRunSounds();
+
+        if (timerHideEfffectJump >= 0.2f)
+        {
+            EffectJump?.SetActive(false);
+            timerHideEfffectJump = 0f;
+        }
+
+        if (isShowMagnet) StepMagnet();
+
+        if (IsGuardedUiPress()) return;
+        if (HasLeapRequest()) Leap();
+
+        if (isModePVP) TurnNameLabel();
+    }
+
+    /// <summary>While the offer buttons are up, they go (and the run is skipped on) after <see cref="timeMaxShowSkillBtn"/>.</summary>
+    private void CountOfferWindow()
+    {
+        if (!IsShown(SkillDieRush500m_Btn) && !IsShown(SkillRevive_Btn)) return;
+        timerShowSkillBtn += DeltaTime;
+        if (timerShowSkillBtn < timeMaxShowSkillBtn) return;
+        SkillDieRush500m_Btn?.SetActive(false);
+        SkillRevive_Btn?.SetActive(false);
+        timerShowSkillBtn = 0f;
+        PressSkip();
+    }
+
+    private void StepDeath()
+    {
+        SetClipSpeed(LeftToDie, 0.8f);
+        SetClipSpeed(RightToDie, 0.8f);
+        if (dieOnce) return;
+        myAnimation?.Play(thisTransform.Position.X < 0f ? LeftToDie : RightToDie);
+        dieOnce = true;
+    }
+
+    /// <summary>The form loop sounds while a form is on; otherwise the running loop keeps going.</summary>
+    private void KeepRunSounds()
+    {
+        if (powerCount == 2)
+        {
+            if (powerAudio is not null) powerAudio.Volume = 1f;
+            if (!IsClipPlaying)
+            {
+                isRoller = false;
+                Host.Clock.TimeScale = 1f;
+                isLeft = false;
+            }
+            runAudio?.Stop();
+            return;
+        }
+        if (runAudio is not null && !runAudio.IsPlaying && RunSettings.SoundOn(Host.Prefs)) runAudio.Play();
+        if (powerAudio is not null) powerAudio.Volume = 0f;
+    }
+
+    /// <summary>Keeps the opponent's name label readable on both walls.</summary>
+    private void TurnNameLabel()
+    {
+        if (Canvas is null) return;
+        float z = thisTransform.Rotation.Z;
+        Canvas.Transform.Rotation = EulerMath.ToQuaternion(0f, isLeft ? 0f : 180f, -z);
+    }
+
+    private bool IsClipPlaying => myAnimation is not null && myAnimation.IsPlaying();
+
+    private static bool IsShown(GameObject? obj) => obj is not null && obj.Exists() && obj.ActiveInHierarchy;
+
+    private static bool FirstTouchBegan(InputState input) => input.TouchCount > 0 && input.GetTouch(0).Phase == TouchPhase.Began;
+}
