@@ -17,7 +17,7 @@ namespace Volta.Engine.Raylib;
 /// }
 /// runner.Screenshot("out/shot.png");     // any time after a Draw
 /// </code>
-/// Opening sets the host's input source to the window, opens the sound device (or logs that it runs silent) and sets
+/// Opening makes the window the host's input source (also reachable as <see cref="Input"/>), opens the sound device (or logs that it runs silent) and sets
 /// the interface's text measuring to the real font. Nothing here sleeps or starts threads; the frame cap is Raylib's.
 /// </summary>
 public sealed class DesktopRunner : IDisposable
@@ -50,6 +50,9 @@ public sealed class DesktopRunner : IDisposable
     public bool HasSound => _audio?.IsOpen ?? false;
 
     public RaylibRenderer? Renderer => _renderer;
+
+    /// <summary>The window's keyboard, mouse and touch input, once open.</summary>
+    public RaylibInput? Input => _input;
 
     /// <summary>Opens the window, the renderer and the sound device. False, with the reason, when no window can be had.</summary>
     public bool TryOpen(out string error)

@@ -38,6 +38,7 @@ public sealed class DesktopWindow : IDisposable
             return false;
         }
         RL.SetWindowMinSize(ReferenceWidth / 4, ReferenceHeight / 4);
+        FitToMonitor(options.WindowWidth, options.WindowHeight);
         RL.SetExitKey(KeyboardKey.Null);
         // A frame cap of 0 waits for nothing; with a cap, SetTargetFPS holds it.
         RL.SetTargetFPS(Math.Max(0, options.MaxFps));
@@ -45,6 +46,16 @@ public sealed class DesktopWindow : IDisposable
         RL.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         _open = true;
         return true;
+    }
+
+    /// <summary>Shrinks a window taller than most of its monitor (a laptop screen) while keeping its shape.</summary>
+    private static void FitToMonitor(int width, int height)
+    {
+        int monitorHeight = RL.GetMonitorHeight(RL.GetCurrentMonitor());
+        float room = monitorHeight * 0.9f;
+        if (monitorHeight <= 0 || height <= room) return;
+        float scale = room / height;
+        RL.SetWindowSize(Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
     }
 
     public bool ShouldClose => _open && RL.WindowShouldClose();
