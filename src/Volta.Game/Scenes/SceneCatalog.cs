@@ -1,5 +1,8 @@
 using Volta.Engine;
 using Volta.Engine.Scenes;
+using Volta.Game.Run;
+using Volta.Game.Scenes.GamePlay;
+using Volta.Game.Shared;
 
 namespace Volta.Game.Scenes;
 
@@ -7,10 +10,12 @@ namespace Volta.Game.Scenes;
 public static class SceneCatalog
 {
     /// <summary>The scene a plain start opens.</summary>
-    public const string StartScene = DemoScene.SceneName;
+    public const string StartScene = SceneNames.GamePlay;
 
     public static void RegisterAll(GameHost host)
     {
         host.Scenes.Register(DemoScene.SceneName, () => new DemoScene());
+        host.Scenes.Register(SceneNames.GamePlay, () => new GamePlaySceneBuilder());
+        RunReport.Register();
     }
 }

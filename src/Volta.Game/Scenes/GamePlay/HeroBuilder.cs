@@ -1,0 +1,107 @@
+using System.Numerics;
+using Volta.Engine;
+using Volta.Engine.Animation;
+using Volta.Engine.Audio;
+using Volta.Engine.Core;
+using Volta.Engine.Physics;
+using Volta.Engine.Rendering;
+using Volta.Game.Progress;
+using Volta.Game.Run;
+using Volta.Game.Scenes.Art;
+using Volta.Game.Shared;
+
+namespace Volta.Game.Scenes.GamePlay;
+
+/// <summary>
+/// The human hero: its object (tag "Player") with the clip player, contact box, physics body, sound players and
+/// <see cref="player"/>; under it the spin joint the clips turn, and the chosen hero's model with its state machine.
+/// </summary>
+public static class HeroBuilder
+{
+    public const string HeroName = "Player";
+    public const string ModelHolderName = "Model";
+
+    /// <summary>Standing on the rooftop at the foot of the shaft, before the entrance.</summary>
+    public static readonly Vector3 StartPosition = new(1.5f, -21.2f, HeroPlacement.HeroZ);
+
+    /// <summary>The contact box in the hero's own axes: around the body, which lies along y on the walls.</summary>
+    public static readonly Vector3 BoxSize = new(1.2f, 3f, 1.4f);
+
+    public static player Build(GameHost host, RunHud hud, BuildingControl? building, AudioSource? clickAudio)
+    {
+        var prefs = host.Prefs;
+        int heroIndex = Math.Clamp(prefs.GetInt(ProgressKeys.IndexSelectedCharacter, 0), 0, HeroLooks.Count - 1);
+
+        var hero = host.CreateObject(HeroName);
+        hero.Tag = Tags.Player;
+        hero.Layer = RunLayers.Hero;
+        hero.Transform.LocalPosition = StartPosition;
+        hero.Transform.LocalRotation = HeroPlacement.StartRotation;
+
+        // The clip player goes first so each frame's pose is in place before the hero reads it.
+        var clips = hero.AddComponent<ClipPlayer>();
+        foreach (var clip in HeroClips.Build(HeroPlacement.HeroZ)) clips.AddClip(clip);
+
+        var box = hero.AddComponent<BoxCollider>();
+        box.Center = HeroClips.SpinRest;
+        box.Size = BoxSize;
+        var body = hero.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        body.Constraints = RigidbodyConstraints.FreezeAll;
+
+        var spin = host.CreateObject(HeroClips.SpinPath, hero.Transform);
+        spin.Transform.LocalPosition = HeroClips.SpinRest;
+        var holder = host.CreateObject(ModelHolderName, spin.Transform);
+        var model = HeroLooks.Build(host, holder.Transform, heroIndex);
+        var machine = HeroPoses.AddTo(holder);
+
+        var effectJump = HeroEffects.LeapFlash(host, spin.Transform);
+        var shield = HeroEffects.ShieldBubble(host, spin.Transform);
+
+        var sounds = RunSounds.Create();
+        var p = hero.AddComponent<player>();
+        p.animSpeed = HeroClips.LeapSpeed;
+        p.animator = machine;
+        p.jumpAudio = Sound(hero, sounds.Jump, 0.8f);
+        p.runAudio = Sound(hero, sounds.RunLoop, 0.35f, loop: true);
+        p.deathAudio = Sound(hero, sounds.Death, 0.9f);
+        p.slashAudio = Sound(hero, sounds.Slash, 0.8f);
+        p.sqKillAudio = Sound(hero, sounds.SquirrelKill, 0.8f);
+        p.beeKillAudio = Sound(hero, sounds.FormKill, 0.8f);
+        p.powerAudio = Sound(hero, sounds.PowerLoop, 0f, loop: true);
+        p.shieldAudio = Sound(hero, sounds.Shield, 0.8f);
+        p.enemyHitAudio = Sound(hero, sounds.EnemyHit, 0.8f);
+        p.NhacNenAudio = Sound(hero, MusicTracks.RunTheme(), 0.55f, loop: true);
+        p.NhacNenAudio.PlayOnAwake = true;
+        p.NhacNenAudio.Enabled = false;
+        p.ClickAudio = clickAudio;
+
+        p.ShieldPlayer = shield;
+        p.EffectJump = effectJump;
+        p.skinMeshPlayer = model.Body;
+        p.skinned = model.Body;
+        p.MaterPlayerNormal = model.Normal;
+        p.MaterPlayerGold = model.Gold;
+        p.listSkinPlayer = new List<Material?>(model.Skins);
+        p.buildingControl = building;
+        p.Enemy_layer = LayerMask.Of(RunLayers.Enemy);
+
+        p.Gem_Txt = hud.Gems;
+        p.PerScore_Txt = hud.PerScore;
+        p.PerCoin_Txt = hud.PerCoin;
+        p.SkillDieRush500m_Btn = hud.SkillDieRush500m;
+        p.SkillRevive_Btn = hud.SkillRevive;
+        p.RevivePanel = hud.RevivePanel;
+        return p;
+    }
+
+    private static AudioSource Sound(GameObject owner, AudioClip clip, float volume, bool loop = false)
+    {
+        var source = owner.AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Volume = volume;
+        source.Loop = loop;
+        return source;
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Volta.Engine.UI;
+using Volta.Game.Run;
+using Volta.Game.Scenes.GamePlay;
+
+namespace Volta.Game.Tests.Run;
+
+public class ScoreDistanceTests
+{
+    private static Vector2 PlaceOf(RunScene run, string name) => run.Host.Find(name)!.GetComponent<UiRect>()!.AnchoredPosition;
+
+    [Fact]
+    public void One_second_at_ten_per_second_with_a_six_percent_bonus_scores_10_6()
+    {
+        var run = new RunScene();
+        run.Step();
+        Assert.Equal(6f, player.Percen_ScoreUpgradeGift);
+        var display = run.Host.FindObjectOfType<ScoreDisplay>()!;
+        display.incrementSpeed = 10f;
+        ScoreDisplay.score = 0f;
+        run.Step(60);
+        Assert.Equal(10.6f, ScoreDisplay.score, 3);
+        Assert.Equal("11", display.myText!.Value);
+    }
+
+    [Theory]
+    [InlineData(2.5f, "2")]
+    [InlineData(3.5f, "4")]
+    [InlineData(3.49f, "3")]
+    [InlineData(1234.5f, "1234")]
+    public void Score_label_rounds_halves_to_even(float score, string shown)
+    {
+        var run = new RunScene();
+        run.Step();
+        var display = run.Host.FindObjectOfType<ScoreDisplay>()!;
+        display.incrementSpeed = 0f;
+        ScoreDisplay.score = score;
+        run.Step();
+        Assert.Equal(shown, display.myText!.Value);
+    }
+
+    [Fact]
+    public void Distance_counts_every_twentieth_of_a_second_with_that_frame_length()
+    {
+        var run = new RunScene();
+        var display = run.Host.FindObjectOfType<distanceDisplayer>()!;
+        display.incrementSpeed = 30f;
+        run.Step(60);
+        // Twenty counts of 30 m/s × 1/60 s.
+        Assert.Equal(10f, distanceDisplayer.distance, 3);
+        Assert.Equal("10 m", display.myText!.Value);
+
+        // Frames of 1/30 s: still one count per 0.05 s (at most one a frame), each twice as long.
+        for (int i = 0; i < 30; i++) run.Host.Step(1.0 / 30.0);
+        Assert.Equal(30f, distanceDisplayer.distance, 3);
+        Assert.Equal("30 m", display.myText.Value);
+    }
+
+    [Fact]
+    public void At_the_end_of_the_run_the_counters_freeze_and_their_panels_slide_away()
+    {
+        var run = new RunScene();
+        run.Step(90);
+        var score = run.Host.FindObjectOfType<ScoreDisplay>()!;
+        var distance = run.Host.FindObjectOfType<distanceDisplayer>()!;
+        float frozenScore = ScoreDisplay.score, frozenDistance = distanceDisplayer.distance;
+        string scoreLabel = score.myText!.Value, distanceLabel = distance.myText!.Value;
+        Assert.True(frozenScore > 0f && frozenDistance > 0f);
+        var scorePanel = PlaceOf(run, RunHudBuilder.ScorePanelName);
+        var distancePanel = PlaceOf(run, RunHudBuilder.DistancePanelName);
+        var coinPanel = PlaceOf(run, RunHudBuilder.CoinPanelName);
+
+        player.health = 0;
+        run.Step(60);
+
+        Assert.Equal(frozenScore, ScoreDisplay.score);
+        Assert.Equal(frozenDistance, distanceDisplayer.distance);
+        Assert.Equal(scoreLabel, score.myText.Value);
+        Assert.Equal(distanceLabel, distance.myText.Value);
+        // 40 per second while the frame counters run; the distance panel only moves on its 0.05 s counts.
+        Assert.Equal(scorePanel.X + 40f, PlaceOf(run, RunHudBuilder.ScorePanelName).X, 2);
+        Assert.Equal(coinPanel.X + 40f, PlaceOf(run, RunHudBuilder.CoinPanelName).X, 2);
+        Assert.Equal(distancePanel.X + 20 * 40f / 60f, PlaceOf(run, RunHudBuilder.DistancePanelName).X, 2);
+        Assert.Equal(scorePanel.Y, PlaceOf(run, RunHudBuilder.ScorePanelName).Y);
+    }
+
+    [Fact]
+    public void Losing_the_run_plays_the_death_clip_of_the_wall_once()
+    {
+        var run = new RunScene();
+        run.StepUntilEntranceEnds();
+        run.Input.Tap();
+        run.Step();
+        run.StepUntilClipEnds();
+        player.health = 0;
+        run.Step();
+        Assert.Equal(player.LeftToDie, run.ClipPlaying);
+        Assert.Equal(0.8f, run.Hero.myAnimation![player.LeftToDie].Speed);
+        int frames = run.StepUntilClipEnds();
+        Assert.InRange(frames, 85, 95);
+        Assert.True(run.Hero.Transform.Position.Y < HeroPlacement.WallY - 15f);
+        run.Input.Tap();
+        run.Step(30);
+        Assert.Equal("", run.ClipPlaying);
+    }
+}

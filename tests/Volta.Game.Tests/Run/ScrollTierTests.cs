@@ -1,0 +1,80 @@
+using System.Numerics;
+using Volta.Game.Run;
+using Volta.Game.Scenes.Loading;
+using Volta.Game.Shared;
+
+namespace Volta.Game.Tests.Run;
+
+public class ScrollTierTests
+{
+    /// <summary>A loaded run with the counters frozen, so one frame shows the tier step alone.</summary>
+    private static RunScene FrozenRun(TYPE_LOADING mode)
+    {
+        var run = new RunScene();
+        run.Step();
+        LoadingControl.currentTypeLoading = mode;
+        player.health = 0;
+        return run;
+    }
+
+    [Theory]
+    [InlineData(TYPE_LOADING.GAME_PLAY, 0f, -33f)]
+    [InlineData(TYPE_LOADING.GAME_PLAY, 200f, -33f)]
+    [InlineData(TYPE_LOADING.GAME_PLAY, 200.01f, -40f)]
+    [InlineData(TYPE_LOADING.GAME_PLAY, 400f, -40f)]
+    [InlineData(TYPE_LOADING.GAME_PLAY, 400.5f, -45f)]
+    [InlineData(TYPE_LOADING.GAME_PLAY, 600.5f, -55f)]
+    [InlineData(TYPE_LOADING.GAME_PLAY, 800.5f, -60f)]
+    [InlineData(TYPE_LOADING.PVP, 900f, -60f)]
+    [InlineData(TYPE_LOADING.MUSIC, 200f, -33f)]
+    [InlineData(TYPE_LOADING.MUSIC, 200.01f, -40f)]
+    [InlineData(TYPE_LOADING.MUSIC, 750f, -40f)]
+    [InlineData(TYPE_LOADING.MUSIC, 750.5f, -41f)]
+    [InlineData(TYPE_LOADING.MUSIC, 900f, -41f)]
+    public void Score_sets_the_scroll_tier_even_after_the_run(TYPE_LOADING mode, float score, float expectedY)
+    {
+        var run = FrozenRun(mode);
+        ScoreDisplay.score = score;
+        staticSpeed.scrollingSpeed = new Vector3(0, -33, 0);
+        run.Step();
+        Assert.Equal(score, ScoreDisplay.score);
+        Assert.Equal(new Vector3(0, expectedY, 0), staticSpeed.scrollingSpeed);
+    }
+
+    [Fact]
+    public void Above_200_the_tier_replaces_any_other_speed_within_a_frame()
+    {
+        var run = FrozenRun(TYPE_LOADING.GAME_PLAY);
+        ScoreDisplay.score = 500f;
+        staticSpeed.scrollingSpeed = new Vector3(0, 20, 0);
+        run.Step();
+        Assert.Equal(new Vector3(0, -45, 0), staticSpeed.scrollingSpeed);
+    }
+
+    [Theory]
+    [InlineData(-30f, -30.05f)]
+    [InlineData(-59.99f, -60.04f)]
+    [InlineData(-60f, -60f)]
+    [InlineData(-61f, -61f)]
+    public void A_live_run_creeps_faster_by_a_twentieth_per_second_until_minus_60(float startY, float afterOneSecond)
+    {
+        var run = new RunScene();
+        run.Step();
+        ScoreDisplay.score = -1000f;
+        run.Host.FindObjectOfType<ScoreDisplay>()!.incrementSpeed = 0f;
+        staticSpeed.scrollingSpeed = new Vector3(0, startY, 0);
+        run.Step(60);
+        Assert.Equal(afterOneSecond, staticSpeed.scrollingSpeed.Y, 3);
+    }
+
+    [Fact]
+    public void Scroll_stands_near_still_until_the_entrance_starts_it()
+    {
+        var run = new RunScene();
+        run.Step(60);
+        Assert.Equal(0f, staticSpeed.scrollingSpeed.X);
+        Assert.InRange(staticSpeed.scrollingSpeed.Y, -0.05f, -0.045f);
+        run.Step(2);
+        Assert.InRange(staticSpeed.scrollingSpeed.Y, -30.01f, -30f);
+    }
+}
