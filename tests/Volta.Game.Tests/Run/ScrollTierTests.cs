@@ -53,18 +53,19 @@ public class ScrollTierTests
 
     [Theory]
     [InlineData(-30f, -30.05f)]
-    [InlineData(-59.99f, -60.04f)]
+    [InlineData(-59.99f, -60f)]
     [InlineData(-60f, -60f)]
     [InlineData(-61f, -61f)]
     public void A_live_run_creeps_faster_by_a_twentieth_per_second_until_minus_60(float startY, float afterOneSecond)
     {
         var run = new RunScene();
-        run.Step();
+        run.StepUntilEntranceEnds();
         ScoreDisplay.score = -1000f;
         run.Host.FindObjectOfType<ScoreDisplay>()!.incrementSpeed = 0f;
         staticSpeed.scrollingSpeed = new Vector3(0, startY, 0);
         run.Step(60);
-        Assert.Equal(afterOneSecond, staticSpeed.scrollingSpeed.Y, 3);
+        // One frame's step (1/1200) is the most it can pass -60 by.
+        Assert.Equal(afterOneSecond, staticSpeed.scrollingSpeed.Y, 0.001f);
     }
 
     [Fact]
