@@ -21,6 +21,9 @@ public static class HeroBuilder
     public const string HeroName = "Player";
     public const string ModelHolderName = "Model";
 
+    /// <summary>The model is drawn larger than its mesh units so it reads at phone size against the wide walls.</summary>
+    public const float ModelScale = 1.45f;
+
     /// <summary>Standing on the rooftop at the foot of the shaft, before the entrance.</summary>
     public static readonly Vector3 StartPosition = new(1.5f, -21.2f, HeroPlacement.HeroZ);
 
@@ -53,6 +56,7 @@ public static class HeroBuilder
         var spin = host.CreateObject(HeroClips.SpinPath, hero.Transform);
         spin.Transform.LocalPosition = HeroClips.SpinRest;
         var holder = host.CreateObject(ModelHolderName, spin.Transform);
+        holder.Transform.LocalScale = new Vector3(ModelScale);
         var model = HeroLooks.Build(host, holder.Transform, heroIndex);
         var machine = HeroPoses.AddTo(holder);
 
