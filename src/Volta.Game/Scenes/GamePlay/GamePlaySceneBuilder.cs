@@ -3,6 +3,7 @@ using Volta.Engine.Audio;
 using Volta.Engine.Scenes;
 using Volta.Game.Run;
 using Volta.Game.Scenes.Art;
+using Volta.Game.Scenes.GamePlay.Templates;
 using Volta.Game.Shared;
 
 namespace Volta.Game.Scenes.GamePlay;
@@ -21,8 +22,11 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         host.CreateObject(SpeedKeeperName).AddComponent<staticSpeed>();
         var shaft = ShaftBuilder.Build(host);
         var hud = RunHudBuilder.Build(host);
+        var templates = RunTemplates.Build(host);
         var hero = HeroBuilder.Build(host, hud, shaft.Building, ClickSound(host));
+        HeroBuilder.GiveTemplates(hero, templates);
         shaft.StreetGlow.PlayerTransform = hero.Transform;
+        DirectorBuilder.Build(host, hud, templates, hero);
     }
 
     /// <summary>

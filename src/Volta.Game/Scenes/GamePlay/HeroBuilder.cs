@@ -100,6 +100,17 @@ public static class HeroBuilder
         return p;
     }
 
+    /// <summary>The effect, form and shot templates the hero copies from.</summary>
+    public static void GiveTemplates(player p, Templates.RunTemplates templates)
+    {
+        p.EffectBeeDie = templates.EffectBeeDie;
+        p.EffectCoin = templates.EffectCoin;
+        p.EffectMagnet = templates.EffectMagnet;
+        for (int i = 0; i < p.particleEfects.Length; i++) p.particleEfects[i] = templates.KillEffects[i];
+        for (int i = 0; i < p.listEnemyPowers.Length; i++) p.listEnemyPowers[i] = templates.EnemyPowers[i];
+        p.SpiralBullet = templates.SpiralBullet;
+    }
+
     private static AudioSource Sound(GameObject owner, AudioClip clip, float volume, bool loop = false)
     {
         var source = owner.AddComponent<AudioSource>();

@@ -1,8 +1,25 @@
+using System.Numerics;
+
 namespace Volta.Game.Run;
 
-// The timed states that other parts of the run switch on. While their flags are off the frame loop never calls these.
+// Coins, magnet, gold state and the one-hit shield.
 public partial class player
 {
+    /// <summary>A coin or a music note was touched.</summary>
+    private void CountCoin()
+    {
+        CoinInGame1Level += 1;
+    }
+
+    /// <summary>A magnet pickup at <paramref name="pickupPosition"/>.</summary>
+    private void StartMagnet(Vector3 pickupPosition) { }
+
+    /// <summary>One frame of the magnet.</summary>
+    private void StepMagnet() { }
+
+    /// <summary>A gold pickup.</summary>
+    private void StartPlayerGold() { }
+
     /// <summary>Counts the gold state down against upgrade slot 0.</summary>
     private void StepPlayerGold()
     {
@@ -12,20 +29,7 @@ public partial class player
         timerPlayerGold = 0f;
     }
 
-    /// <summary>Ends the gold state. The gold look and speed are put back by the gold pickup's own code once it exists.</summary>
     private void EndPlayerGold() => isShowShieldPlayerGold = false;
-
-    /// <summary>One frame of an active form.</summary>
-    private void StepPlayerPower() { }
-
-    /// <summary>One frame of the shield that follows a form.</summary>
-    private void StepShieldCountDown() { }
-
-    /// <summary>One frame of the magnet.</summary>
-    private void StepMagnet() { }
-
-    /// <summary>The offer window ran out without a choice: the run goes on to its end.</summary>
-    public void PressSkip() { }
 
     /// <summary>The one-hit shield: the shield sound, the flag and the bubble.</summary>
     private void RaiseShield()

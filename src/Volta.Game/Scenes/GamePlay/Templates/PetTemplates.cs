@@ -1,0 +1,8 @@
+using Volta.Engine;
+
+namespace Volta.Game.Scenes.GamePlay.Templates;
+
+public static class PetTemplates
+{
+    public static void AddTo(GameHost host, RunTemplates set) { }
+}

@@ -1,0 +1,64 @@
+using Volta.Engine;
+using Volta.Engine.Core;
+
+namespace Volta.Game.Scenes.GamePlay.Templates;
+
+/// <summary>
+/// Every template a run copies from: enemies, pickups, effects, pets, forms, rockets and bosses. Each group is made by
+/// its own builder; the scene hands the set to the hero and the spawn director.
+/// </summary>
+public sealed class RunTemplates
+{
+    // Enemies, two per kind: element 0 for the left wall, element 1 for the other entries.
+    public List<GameObject> Bee = new();
+    public List<GameObject> BatLord = new();
+    public List<GameObject> Bird = new();
+    public List<GameObject> Shadow = new();
+    public List<GameObject> Fly = new();
+    public List<GameObject> Egg = new();
+    public List<GameObject> Tree = new();
+    public GameObject? FlagEmpty;
+    /// <summary>Random objects of the director's test mode.</summary>
+    public List<GameObject> TestObjects = new();
+
+    // Pickups.
+    public GameObject? Coin;
+    public List<GameObject> Items = new();
+    public GameObject? ItemRocket;
+
+    // Effects.
+    public GameObject? EffectBeeDie;
+    public GameObject? EffectCoin;
+    public GameObject? EffectMagnet;
+    /// <summary>Kill effects: 0 tree, 1 enemy, 2 shuriken.</summary>
+    public GameObject?[] KillEffects = new GameObject?[3];
+
+    /// <summary>One per pet number.</summary>
+    public List<GameObject> Pets = new();
+
+    /// <summary>Form objects: 0 bee, 1 bird, 2 bat lord, 3 fly, 4 shade, 5 egg.</summary>
+    public GameObject?[] EnemyPowers = new GameObject?[6];
+
+    // Rocket rides.
+    public GameObject? Skill1Rocket;
+    public GameObject? Skill2Rocket;
+    public GameObject? SkillDieRush500m;
+
+    // Boss and its shots.
+    public List<GameObject> Bosses = new();
+    public GameObject? LazerRocket;
+    public GameObject? SpiralBullet;
+
+    public static RunTemplates Build(GameHost host)
+    {
+        var set = new RunTemplates();
+        EnemyTemplates.AddTo(host, set);
+        PickupTemplates.AddTo(host, set);
+        EffectTemplates.AddTo(host, set);
+        PetTemplates.AddTo(host, set);
+        FormTemplates.AddTo(host, set);
+        RocketTemplates.AddTo(host, set);
+        BossTemplates.AddTo(host, set);
+        return set;
+    }
+}
