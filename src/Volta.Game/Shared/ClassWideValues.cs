@@ -15,5 +15,6 @@ public static class ClassWideValues
         staticSpeed.ResetClassWide();
         ScoreDisplay.ResetClassWide();
         distanceDisplayer.ResetClassWide();
+        Services.GoogleAdsController.ResetClassWide();
     }
 }
