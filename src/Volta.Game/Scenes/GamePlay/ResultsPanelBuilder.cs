@@ -38,7 +38,7 @@ public static class ResultsPanelBuilder
             "RUN OVER", Palette.NeonCyan, outlined: true);
         Label(host, "ScoreCaption_Txt", card, Top, new Vector2(0f, 112f), new Vector2(300f, 28f), CaptionFontSize, TextAlign.Center,
             "SCORE", Palette.PanelBorder);
-        control.Score_Txt = Label(host, "Score_Txt", card, Top, new Vector2(0f, 172f), new Vector2(440f, 104f), 100f,
+        control.Score_Txt = Label(host, "ResultsScore_Txt", card, Top, new Vector2(0f, 172f), new Vector2(440f, 104f), 100f,
             TextAlign.Center, "0", outlined: true);
 
         var best = Card(host, "BestBox", card, Top, new Vector2(-112f, 290f), new Vector2(208f, 104f), StatFill, 20f).Transform;
@@ -51,7 +51,7 @@ public static class ResultsPanelBuilder
         var distance = Card(host, "DistanceBox", card, Top, new Vector2(112f, 290f), new Vector2(208f, 104f), StatFill, 20f).Transform;
         Label(host, "DistanceCaption_Txt", distance, Top, new Vector2(0f, 26f), new Vector2(180f, 26f), 22f, TextAlign.Center,
             "DISTANCE", Palette.NeonCyan);
-        control.Distance_Txt = Label(host, "Distance_Txt", distance, Top, new Vector2(0f, 68f), new Vector2(190f, 50f), 42f,
+        control.Distance_Txt = Label(host, "ResultsDistance_Txt", distance, Top, new Vector2(0f, 68f), new Vector2(190f, 50f), 42f,
             TextAlign.Center, "0 m", outlined: true);
 
         var coins = Card(host, "CoinsBox", card, Top, new Vector2(0f, 464f), new Vector2(432f, 200f), StatFill, 20f).Transform;
