@@ -19,7 +19,9 @@ internal static class PanelWidgets
     public static readonly Vector2 Left = new(0f, 0.5f);
     public static readonly Vector2 Right = new(1f, 0.5f);
 
-    public static readonly Color BackdropColor = Color.FromHex("#05071299");
+    public static readonly Color BackdropColor = Color.FromHex("#050712b8");
+    /// <summary>Overlay cards are less see-through than the run's small labels, so busy scenery does not show through the figures.</summary>
+    public static readonly Color CardFill = Color.FromHex("#121734ee");
     public static readonly Color NumberOutline = Color.FromHex("#0a0c1c");
     public static readonly Color StatFill = Color.FromHex("#1c2346d8");
 
@@ -45,7 +47,7 @@ internal static class PanelWidgets
         var obj = host.CreateObject(name, parent);
         obj.AddComponent<UiRect>().Place(anchor, position, size, Middle);
         var panel = obj.AddComponent<Panel>();
-        panel.Color = fill ?? UiStyle.PanelFill;
+        panel.Color = fill ?? CardFill;
         panel.BorderColor = UiStyle.PanelBorder;
         panel.BorderWidth = UiStyle.PanelBorderWidth;
         panel.CornerRadius = radius;
