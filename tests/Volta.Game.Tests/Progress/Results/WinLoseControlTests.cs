@@ -1,5 +1,6 @@
 using Volta.Engine.Core;
 using Volta.Game.Progress;
+using Volta.Game.Scenes.GamePlay;
 using Volta.Game.Services;
 using Volta.Game.Shared;
 
@@ -45,5 +46,21 @@ public class WinLoseControlTests
         Assert.Equal(TypePanelMainMenu.POWERUP, MainMenuControl.currentTypePanelMainMenu);
         Assert.Equal(SceneNames.GamePlay, run.Host.Scenes.Active?.Name);
         Assert.Null(run.Host.Find("WinGamePanel"));
+    }
+
+    [Fact]
+    public void The_built_win_panel_pays_when_shown_and_its_button_leaves()
+    {
+        var run = new ResultsScene(p => p.SetInt(ProgressKeys.CoinGame, 5));
+        var (win, lose) = PvpResultPanelBuilder.Build(run.Host);
+        Assert.False(win.ActiveSelf || lose.ActiveSelf);
+        run.Step(5);
+        Assert.Equal(5, run.Prefs.GetInt(ProgressKeys.CoinGame));
+
+        win.SetActive(true);
+        run.Step();
+        Assert.Equal(5 + WinLoseControl.WinCoins, run.Prefs.GetInt(ProgressKeys.CoinGame));
+        Assert.True(run.Click(PvpResultPanelBuilder.OkButtonName));
+        Assert.Equal(TypePanelMainMenu.POWERUP, MainMenuControl.currentTypePanelMainMenu);
     }
 }
