@@ -27,8 +27,6 @@ public class GameOverControl : Behaviour
     private int _totalCoin;
     private bool _isDoubled;
 
-    public int TotalCoin => _totalCoin;
-
     public static void ResetClassWide() => instance = null;
 
     protected override void Start()

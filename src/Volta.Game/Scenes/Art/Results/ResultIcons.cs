@@ -140,7 +140,7 @@ public static class ResultIcons
     }
 
     private static void DrawPlay(PixelCanvas c) =>
-        Outlined(c, p => Sdf.Polygon(p, stackalloc Vector2[] { new(30f, 16f), new(80f, 48f), new(30f, 80f) }) + 0f, Ink);
+        Outlined(c, p => Sdf.Polygon(p, stackalloc Vector2[] { new(30f, 16f), new(80f, 48f), new(30f, 80f) }), Ink);
 
     private static void DrawRetry(PixelCanvas c)
     {
