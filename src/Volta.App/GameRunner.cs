@@ -122,6 +122,8 @@ public sealed class GameRunner
             if (window is not null && _options.FixedDt is not null) window.NextFrameSeconds();
             player.Now = host.Clock.RealTime + Math.Min(frameSeconds, host.Clock.MaximumDeltaTime);
 
+            if (window is not null) host.HasFocus = window.IsFocused;
+
             long allocBefore = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             host.Step(frameSeconds);

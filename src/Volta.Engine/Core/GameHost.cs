@@ -58,6 +58,9 @@ public sealed partial class GameHost
     public IDeviceClock DeviceClock { get; }
     public Clock Clock { get; }
     public InputState Input { get; }
+
+    /// <summary>Whether the game's window has the focus, as the shell last saw it; a host without a window always has it.</summary>
+    public bool HasFocus { get; set; } = true;
     public TimerScheduler Timers { get; }
     public SceneManager Scenes { get; }
     public Physics.PhysicsWorld Physics { get; }

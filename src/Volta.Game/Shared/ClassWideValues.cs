@@ -16,5 +16,7 @@ public static class ClassWideValues
         ScoreDisplay.ResetClassWide();
         distanceDisplayer.ResetClassWide();
         Services.GoogleAdsController.ResetClassWide();
+        MainMenuControl.ResetClassWide();
+        GameOverControl.ResetClassWide();
     }
 }

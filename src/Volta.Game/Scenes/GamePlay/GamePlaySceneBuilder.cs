@@ -27,6 +27,8 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         HeroBuilder.GiveTemplates(hero, templates);
         shaft.StreetGlow.PlayerTransform = hero.Transform;
         DirectorBuilder.Build(host, hud, templates, hero);
+        hero.GameOverPanel = ResultsPanelBuilder.Build(host);
+        PausePanelBuilder.Build(host, hero);
     }
 
     /// <summary>

@@ -1,0 +1,98 @@
+using Volta.Engine.Core;
+using Volta.Engine.UI;
+using Volta.Game.Run;
+using Volta.Game.Services;
+using Volta.Game.Shared;
+
+namespace Volta.Game.Progress;
+
+/// <summary>
+/// The results of a normal or music run. When first shown it pays the run's coins with the coin bonus and keeps the
+/// best score; a rewarded video can pay the coins once more; OK leaves for the hub's power-up panel.
+/// </summary>
+public class GameOverControl : Behaviour
+{
+    /// <summary>The open results panel; the ad controller pays the doubled coins through it.</summary>
+    public static GameOverControl? instance;
+
+    public Text? BestScore_Txt;
+    public Text? Score_Txt;
+    public Text? Distance_Txt;
+    public Text? Coins_Txt;
+    public Text? Bonus_Txt;
+    public Text? TotalCoins_Txt;
+    public GameObject? x2Coin_Btn;
+
+    public float bestScore;
+    private int _totalCoin;
+    private bool _isDoubled;
+
+    public static void ResetClassWide() => instance = null;
+
+    protected override void Start()
+    {
+        instance = this;
+        ResultsAdGate.Apply(Host);
+
+        var prefs = Host.Prefs;
+        float score = ScoreDisplay.score;
+        bestScore = prefs.GetFloat(ProgressKeys.BestScore);
+        if (bestScore < score)
+        {
+            prefs.SetFloat(ProgressKeys.BestScore, score);
+            bestScore = score;
+        }
+
+        var payout = RunPayout.For(player.CoinInGame1Level, player.Percen_CoinUpgradeGift);
+        _totalCoin = payout.Total;
+
+        BestScore_Txt?.SetNumber(RunNumbers.RoundToInt(bestScore));
+        Score_Txt?.SetNumber(RunNumbers.RoundToInt(score));
+        Distance_Txt?.SetNumber(RunNumbers.RoundToInt(distanceDisplayer.distance), " m");
+        Coins_Txt?.SetNumber(payout.Coins);
+        Bonus_Txt?.SetNumber(payout.Bonus);
+        TotalCoins_Txt?.SetNumber(_totalCoin);
+
+        PayCoins(_totalCoin);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public void PressX2Coin()
+    {
+        var ads = GoogleAdsController.instance;
+        if (ads is null) return;
+        ads.currentTYPEREWARDVIDEO = TYPEREWARDVIDEO.X2COIN;
+        ads.ShowRewardedAd();
+    }
+
+    /// <summary>The player watched the video: the run's coins are paid a second time, once per results panel.</summary>
+    public void RewardX2CoinVideoAds()
+    {
+        // A reward that arrives twice (two videos started before the first paid) must not pay three times the coins.
+        if (_isDoubled) return;
+        _isDoubled = true;
+        TotalCoins_Txt?.SetNumber(_totalCoin * 2L);
+        PayCoins(_totalCoin);
+        x2Coin_Btn?.SetActive(false);
+    }
+
+    public void PressOk()
+    {
+        GoogleAdsController.instance?.HideBanner();
+        var prefs = Host.Prefs;
+        prefs.SetFloat(ProgressKeys.Score, RunNumbers.RoundToInt(ScoreDisplay.score));
+        prefs.SetFloat(ProgressKeys.BestScore, RunNumbers.RoundToInt(bestScore));
+        MainMenuControl.currentTypePanelMainMenu = TypePanelMainMenu.POWERUP;
+        SceneExit.Load(Host, SceneNames.ChooseCharacter);
+    }
+
+    private void PayCoins(int coins)
+    {
+        var prefs = Host.Prefs;
+        prefs.SetInt(ProgressKeys.CoinGame, prefs.GetInt(ProgressKeys.CoinGame, 0) + coins);
+    }
+}

@@ -1,0 +1,49 @@
+using System.Globalization;
+using Volta.Engine;
+using Volta.Game.Services;
+
+namespace Volta.Game.Progress;
+
+/// <summary>
+/// The ads a results screen opens with: always on the first results screen ever, afterwards at most once every
+/// <see cref="MinimumSecondsBetweenAds"/> seconds, measured from the stamp of the last one.
+/// </summary>
+public static class ResultsAdGate
+{
+    public const double MinimumSecondsBetweenAds = 5.0;
+
+    public static void Apply(GameHost host)
+    {
+        var prefs = host.Prefs;
+        if (prefs.GetInt(ProgressKeys.CountShowAds_Win, 0) == 0)
+        {
+            host.Log.Info("Show Full ads");
+            ShowAds();
+            prefs.SetInt(ProgressKeys.CountShowAds_Win, 1);
+            TimeStamp.Write(prefs, ProgressKeys.DateCheckAds_Win, host.DeviceClock);
+            return;
+        }
+
+        string stamp = prefs.GetString(ProgressKeys.DateCheckAds_Win, "");
+        if (stamp.Length == 0) return;
+        // Only the full pattern counts here: a stamp that does not read that way keeps the ads off for good.
+        if (TimeStamp.AgeStrict(stamp, host.DeviceClock) is not { } age) return;
+
+        double seconds = age.TotalSeconds;
+        if (seconds >= MinimumSecondsBetweenAds)
+        {
+            host.Log.Info("Show Full ads win");
+            ShowAds();
+            TimeStamp.Write(prefs, ProgressKeys.DateCheckAds_Win, host.DeviceClock);
+        }
+        host.Log.Info("Second show ads: " + seconds.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static void ShowAds()
+    {
+        var ads = GoogleAdsController.instance;
+        if (ads is null) return;
+        ads.ShowBanner();
+        ads.ShowInterstitial();
+    }
+}

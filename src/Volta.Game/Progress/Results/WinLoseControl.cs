@@ -1,0 +1,29 @@
+using Volta.Engine.Core;
+using Volta.Game.Services;
+using Volta.Game.Shared;
+
+namespace Volta.Game.Progress;
+
+/// <summary>The win or lose panel of a PVP match. A win pays <see cref="WinCoins"/>; a match records no score.</summary>
+public class WinLoseControl : Behaviour
+{
+    public const int WinCoins = 60;
+
+    /// <summary>True on the win panel, false on the lose panel.</summary>
+    public bool isWinGame;
+
+    protected override void Start()
+    {
+        ResultsAdGate.Apply(Host);
+        if (!isWinGame) return;
+        var prefs = Host.Prefs;
+        prefs.SetInt(ProgressKeys.CoinGame, prefs.GetInt(ProgressKeys.CoinGame, 0) + WinCoins);
+    }
+
+    public void PressOk_WinLose()
+    {
+        GoogleAdsController.instance?.HideBanner();
+        MainMenuControl.currentTypePanelMainMenu = TypePanelMainMenu.POWERUP;
+        SceneExit.Load(Host, SceneNames.ChooseCharacter);
+    }
+}
