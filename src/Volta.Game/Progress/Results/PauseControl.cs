@@ -39,12 +39,24 @@ public class PauseControl : Behaviour
     /// <summary>The countdown back into the run is going on.</summary>
     public bool IsCountingDown => _countdown is { IsRunning: true };
 
-    protected override void Start() => RefreshStatus();
+    protected override void Start()
+    {
+        RefreshStatus();
+        _hadFocus = Host.HasFocus;
+    }
 
+    /// <summary>
+    /// Pauses when the window loses the focus it had. A window that opens without focus (some desktops do that) does
+    /// not pause the run before the player has even seen it.
+    /// </summary>
     protected override void Update()
     {
-        if (!Host.HasFocus) PauseForLostFocus();
+        bool hasFocus = Host.HasFocus;
+        if (_hadFocus && !hasFocus) PauseForLostFocus();
+        _hadFocus = hasFocus;
     }
+
+    private bool _hadFocus;
 
     /// <summary>Freezes the game clock and shows the whole panel, as the run's pause button does.</summary>
     public void ShowPause()

@@ -53,6 +53,15 @@ public class FocusPauseTests
     }
 
     [Fact]
+    public void A_run_that_starts_without_focus_is_not_paused()
+    {
+        var run = new ResultsScene(beforeLoad: host => host.HasFocus = false);
+        run.StepSeconds(3);
+        Assert.Equal(1f, run.Host.Clock.TimeScale);
+        Assert.False(run.PausePanel.ActiveSelf);
+    }
+
+    [Fact]
     public void Losing_the_focus_after_the_run_is_over_does_not_pause()
     {
         var run = UnderWay();
@@ -63,12 +72,14 @@ public class FocusPauseTests
         Assert.False(run.PausePanel.ActiveSelf);
     }
 
-    private sealed class UnfocusedWindow : IGameWindow
+    /// <summary>A window that has the focus for its first <paramref name="focusedFrames"/> frames, then loses it.</summary>
+    private sealed class FocusLosingWindow(int focusedFrames) : IGameWindow
     {
+        private int _frames;
         public IInputSource Input { get; } = new NoInput();
         public bool ShouldClose => false;
-        public bool IsFocused => false;
-        public double NextFrameSeconds() => 1.0 / 60.0;
+        public bool IsFocused => _frames < focusedFrames;
+        public double NextFrameSeconds() { _frames++; return 1.0 / 60.0; }
         public double Draw() => 0;
         public void Screenshot(string path) { }
         public void EndFrame() { }
@@ -80,20 +91,22 @@ public class FocusPauseTests
         }
     }
 
-    [Fact]
-    public void The_app_tells_the_game_when_its_window_has_no_focus()
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(0, false)]
+    public void The_app_pauses_when_its_window_loses_the_focus_not_when_it_opens_without_it(int focusedFrames, bool paused)
     {
         var dir = Directory.CreateTempSubdirectory("volta-focus-");
         try
         {
             string report = Path.Combine(dir.FullName, "report.json");
             var options = new GameOptions { DataDir = dir.FullName, Seed = 1, Frames = 150, FixedDt = 1.0 / 60.0, Mute = true, Report = report };
-            var runner = new GameRunner(options, TextWriter.Null) { OpenWindow = (_, _, _) => (new UnfocusedWindow(), null) };
+            var runner = new GameRunner(options, TextWriter.Null) { OpenWindow = (_, _, _) => (new FocusLosingWindow(focusedFrames), null) };
             Assert.Equal(0, runner.Run());
 
             var shown = System.Text.Json.JsonDocument.Parse(File.ReadAllText(report)).RootElement.GetProperty("ui")
                 .EnumerateArray().Select(e => e.GetProperty("name").GetString()).ToList();
-            Assert.Contains(PausePanelBuilder.PauseChildPanelName, shown);
+            Assert.Equal(paused, shown.Contains(PausePanelBuilder.PauseChildPanelName));
         }
         finally { dir.Delete(recursive: true); }
     }
