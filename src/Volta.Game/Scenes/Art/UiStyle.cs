@@ -24,15 +24,13 @@ public static class UiStyle
     public static Color SecondaryButton => Palette.ButtonSecondary;
     public static Color SecondaryOutline => Palette.ButtonSecondaryOutline;
 
-    private static readonly Lazy<Texture2D> Coin = new(() => Blank("CoinIcon"));
-    private static readonly Lazy<Texture2D> Gem = new(() => Blank("GemIcon"));
-    private static readonly Lazy<Texture2D> Heart = new(() => Blank("HeartIcon"));
-    private static readonly Lazy<Texture2D> Shield = new(() => Blank("ShieldIcon"));
+    private static readonly Lazy<Texture2D> Gem = new(HudIcons.Gem);
+    private static readonly Lazy<Texture2D> Heart = new(HudIcons.Heart);
+    private static readonly Lazy<Texture2D> Shield = new(HudIcons.Shield);
 
-    public static Texture2D CoinIcon() => Coin.Value;
+    public static Texture2D CoinIcon() => ResultIcons.Coin();
     public static Texture2D GemIcon() => Gem.Value;
     public static Texture2D HeartIcon() => Heart.Value;
     public static Texture2D ShieldIcon() => Shield.Value;
 
-    private static Texture2D Blank(string name) => new(64, 64, name);
 }
