@@ -16,6 +16,7 @@ public static class SceneCatalog
     {
         host.Scenes.Register(DemoScene.SceneName, () => new DemoScene());
         host.Scenes.Register(SceneNames.GamePlay, () => new GamePlaySceneBuilder());
+        host.Scenes.Register(EnemyGallery.EnemyGalleryScene.SceneName, () => new EnemyGallery.EnemyGalleryScene());
         RunReport.Register();
     }
 }
