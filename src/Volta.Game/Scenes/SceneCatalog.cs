@@ -18,5 +18,6 @@ public static class SceneCatalog
         host.Scenes.Register(SceneNames.GamePlay, () => new GamePlaySceneBuilder());
         host.Scenes.Register(EnemyGallery.EnemyGalleryScene.SceneName, () => new EnemyGallery.EnemyGalleryScene());
         RunReport.Register();
+        Hazards.EnemyReport.Register();
     }
 }

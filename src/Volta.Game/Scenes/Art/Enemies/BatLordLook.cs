@@ -8,7 +8,7 @@ namespace Volta.Game.Scenes.Art.Enemies;
 
 /// <summary>
 /// The bat lord, facing the camera: a round purple body, pointed ears, glowing red eyes, a gold crown and two wide
-/// scalloped wings (about 7 units tip to tip) that beat slowly. Placed in world axes, whatever its body's heading.
+/// scalloped wings (about 7.5 units tip to tip) that beat slowly. Placed in world axes, whatever its body's heading.
 /// </summary>
 public static class BatLordLook
 {
@@ -34,6 +34,7 @@ public static class BatLordLook
         {
             var wing = Part(host, look, side < 0 ? "WingLeft" : "WingRight", side < 0 ? WingLeft.Value : WingRight.Value, wingMaterial,
                 new Vector3(side * 0.55f, 0.2f, 0f));
+            wing.Transform.LocalScale = new Vector3(0.85f);
             var beat = wing.AddComponent<LookSwing>();
             beat.axis = Vector3.UnitZ;
             beat.amplitudeDegrees = side * 22f;

@@ -30,7 +30,7 @@ public static class BeeLook
         for (int i = 0; i < 2; i++)
         {
             var wing = Part(host, root, i == 0 ? "WingFar" : "WingNear", Wing.Value, wingMaterial,
-                new Vector3(-0.15f * side, 0.85f, i == 0 ? 0.35f : -0.55f), AroundZ(side * (i == 0 ? 28f : 12f)));
+                new Vector3((i == 0 ? -0.35f : 0.1f) * side, 0.85f, i == 0 ? 0.35f : -0.75f), AroundZ(side * (i == 0 ? 40f : 8f)));
             var swing = wing.AddComponent<LookSwing>();
             swing.axis = Vector3.UnitZ;
             swing.amplitudeDegrees = 38f;

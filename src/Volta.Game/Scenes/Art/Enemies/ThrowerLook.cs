@@ -31,7 +31,7 @@ public static class ThrowerLook
         flutter.amplitudeDegrees = 12f;
         flutter.frequency = 3.5f;
         var star = Part(host, root, "ReadyStar", StarLook.Blades, StarLook.Steel(), new Vector3(1.05f, 0.55f, -0.35f));
-        star.Transform.LocalScale = new Vector3(0.55f);
+        star.Transform.LocalScale = new Vector3(0.45f);
         star.AddComponent<LookSpin>().degreesPerSecond = 240f;
     }
 

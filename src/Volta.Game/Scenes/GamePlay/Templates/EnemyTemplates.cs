@@ -92,7 +92,7 @@ public static class EnemyTemplates
         bird.isEnemyFly = false;
         t.Transform.LocalRotation = BirdHeading;
         // The look pokes out past the wall's edge while perched, so the bird is seen before it dives.
-        var shift = new Vector3(isLeft ? 1.5f : -1.5f, 0f, 0f);
+        var shift = new Vector3(isLeft ? 2.5f : -2.5f, 0f, 0f);
         var dive = new Vector2(isLeft ? 27f : -27f, -36f - BirdPerchY);
         var look = BirdLook.Dress(host, t, BirdHeading, dive, shift);
         Box(t, new Vector3(2.6f, 3.2f, 1.6f), look.Transform.LocalPosition, trigger: false);
@@ -145,7 +145,7 @@ public static class EnemyTemplates
     {
         var t = Root(host, Star, Tags.Enemy, Vector3.Zero);
         t.AddComponent<shurikenEnemy>();
-        Box(t, new Vector3(1.3f, 1.3f, 0.8f), Vector3.Zero, trigger: true);
+        Box(t, new Vector3(1.6f, 1.6f, 0.8f), Vector3.Zero, trigger: true);
         StarLook.Dress(t);
         return t;
     }
