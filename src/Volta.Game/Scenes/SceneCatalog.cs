@@ -16,7 +16,9 @@ public static class SceneCatalog
     {
         host.Scenes.Register(DemoScene.SceneName, () => new DemoScene());
         host.Scenes.Register(SceneNames.GamePlay, () => new GamePlaySceneBuilder());
+        host.Scenes.Register(EnemyGallery.EnemyGalleryScene.SceneName, () => new EnemyGallery.EnemyGalleryScene());
         RunReport.Register();
         Progress.ResultsReport.Register();
+        Hazards.EnemyReport.Register();
     }
 }
