@@ -50,8 +50,18 @@ public static class PowerMeterHud
         var pips = new GameObject?[3];
         for (int i = 0; i < pips.Length; i++)
         {
-            var pip = host.CreateObject(PipPrefix + (i + 1), body.Transform);
-            pip.AddComponent<UiRect>().Place(new Vector2(0f, 0.5f), new Vector2(76f + i * (PipSize + 4f), 0f), new Vector2(PipSize, PipSize), new Vector2(0f, 0.5f));
+            // An empty socket under each pip shows how many kills are still to go.
+            var socket = host.CreateObject("PowerPipSocket" + (i + 1), body.Transform);
+            socket.AddComponent<UiRect>().Place(new Vector2(0f, 0.5f), new Vector2(76f + i * (PipSize + 4f), 0f), new Vector2(PipSize, PipSize), new Vector2(0f, 0.5f));
+            var hole = socket.AddComponent<Panel>();
+            hole.Color = Color.Black.WithAlpha(0.45f);
+            hole.BorderColor = Color.White.WithAlpha(0.3f);
+            hole.BorderWidth = 2f;
+            hole.CornerRadius = PipSize / 2f;
+            hole.RaycastTarget = false;
+
+            var pip = host.CreateObject(PipPrefix + (i + 1), socket.Transform);
+            pip.AddComponent<UiRect>().Stretch();
             var image = pip.AddComponent<Image>();
             image.Texture = HudPictures.Pip();
             image.RaycastTarget = false;

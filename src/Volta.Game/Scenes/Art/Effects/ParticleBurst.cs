@@ -22,8 +22,8 @@ public sealed class ParticleBurst : Behaviour
     /// <summary>Tumble in degrees per second.</summary>
     public float Spin = 540f;
     /// <summary>Part of the life the flash lasts, and how much it grows by then.</summary>
-    public float FlashPart = 0.3f;
-    public float FlashGrowth = 2.5f;
+    public float FlashPart = 0.2f;
+    public float FlashGrowth = 1.9f;
 
     /// <summary>Per shard, in child order: unit direction and relative speed.</summary>
     public Vector3[] Directions = Array.Empty<Vector3>();
