@@ -1,4 +1,5 @@
 using System.Numerics;
+using Volta.Engine.Audio;
 using Volta.Engine.Core;
 using Volta.Engine.Physics;
 using Volta.Game.Progress;
@@ -159,7 +160,7 @@ public partial class player
 
     private void PlayShieldSound() => PlayIfSoundOn(shieldAudio);
 
-    private void PlayIfSoundOn(Volta.Engine.Audio.AudioSource? source)
+    private void PlayIfSoundOn(AudioSource? source)
     {
         if (source is not null && RunSettings.SoundOn(Host.Prefs)) source.Play();
     }

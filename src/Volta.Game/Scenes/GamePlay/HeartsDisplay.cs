@@ -19,17 +19,22 @@ public sealed class HeartsDisplay : Behaviour
     public Image[] hearts = Array.Empty<Image>();
 
     private int _shown = -1;
-    private readonly float[] _popAge = new float[8];
+    private float[] _popAge = Array.Empty<float>();
 
     public int Shown => _shown;
 
-    protected override void Start() => Show(HeartsNow(), animate: false);
+    protected override void Start()
+    {
+        _popAge = new float[hearts.Length];
+        Array.Fill(_popAge, PopSeconds);
+        Show(HeartsNow(), animate: false);
+    }
 
     protected override void Update()
     {
         int now = HeartsNow();
         if (now != _shown) Show(now, animate: true);
-        for (int i = 0; i < hearts.Length && i < _popAge.Length; i++)
+        for (int i = 0; i < hearts.Length; i++)
         {
             if (_popAge[i] >= PopSeconds) continue;
             _popAge[i] += DeltaTime;
@@ -40,7 +45,8 @@ public sealed class HeartsDisplay : Behaviour
         }
     }
 
-    private int HeartsNow() => hero.Exists() ? Math.Max(0, hero!.NumberHeartPlayer) : 0;
+    /// <summary>The hero's hearts; once the hero is gone the icons keep what they last showed.</summary>
+    private int HeartsNow() => hero.Exists() ? Math.Max(0, hero!.NumberHeartPlayer) : Math.Max(0, _shown);
 
     private void Show(int count, bool animate)
     {
@@ -48,12 +54,12 @@ public sealed class HeartsDisplay : Behaviour
         for (int i = 0; i < hearts.Length; i++)
         {
             bool on = i < count;
-            if (lost && !on && i < _shown && i < _popAge.Length)
+            if (lost && !on && i < _shown)
             {
                 _popAge[i] = 0f;
                 continue;
             }
-            if (i < _popAge.Length) _popAge[i] = PopSeconds;
+            _popAge[i] = PopSeconds;
             hearts[i].Color = on ? Color.White : HudColours.LostHeart;
             hearts[i].Transform.LocalScale = Vector3.One;
         }
