@@ -23,6 +23,7 @@ public static class PraiseLabel
         text.OutlineColor = HudColours.PraiseOutline;
         text.OutlineWidth = 4f;
         text.ShadowColor = UiStyle.ShadowColor;
+        obj.AddComponent<PraisePop>().label = text;
         obj.SetActive(false);
         hero.Perfect_Txt = text;
         return text;
