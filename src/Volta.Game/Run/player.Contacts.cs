@@ -1,12 +1,167 @@
+using System.Numerics;
+using Volta.Engine.Audio;
+using Volta.Engine.Core;
 using Volta.Engine.Physics;
+using Volta.Game.Progress;
+using Volta.Game.Shared;
 
 namespace Volta.Game.Run;
 
-// What the hero meets: pickups, enemies and hazards, hearts, the power meter and the music-mode praise.
+// What the hero meets: pickups, enemies and hazards, and the hearts they cost.
 public partial class player
 {
-    protected override void OnTriggerEnter(Collider other) { }
+    public const float EffectLife = 1f;
+    public const float PickupRemovalDelay = 0.1f;
 
-    /// <summary>The three power-meter pips for a combo value; 3 turns them all off, other values change nothing.</summary>
-    private void ShowPowerPips(int value) { }
+    /// <summary>How far below a coin its sparkle shows, and the depth it shows at.</summary>
+    public const float CoinEffectDrop = 3f;
+    public const float CoinEffectZ = -5f;
+
+    private readonly List<GameObject> _beeEnemies = new();
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var obj = other.GameObject;
+        switch (ContactKinds.Of(obj, isAI))
+        {
+            case ContactKind.ShieldPickup:
+                RaiseShield();
+                Destroy(obj);
+                break;
+            case ContactKind.GemPickup:
+                PickUpGem();
+                Destroy(obj);
+                break;
+            case ContactKind.RocketPickup:
+                PlayShieldSound();
+                if (SpiralBullet is not null) Instantiate(SpiralBullet);
+                Destroy(obj);
+                break;
+            case ContactKind.GoldPickup:
+                StartPlayerGold();
+                Destroy(obj);
+                break;
+            case ContactKind.Coin:
+                ShowCoinEffect(obj.Transform.Position);
+                PlayShieldSound();
+                CountCoin();
+                Destroy(obj, PickupRemovalDelay);
+                break;
+            case ContactKind.MusicNote:
+                ShowCoinEffect(obj.Transform.Position);
+                if (RunSettings.SoundOn(Host.Prefs)) MusicModeLinks.PlayNoteSound?.Invoke();
+                CountCoin();
+                PraiseNotes(CoinInGame1Level);
+                Destroy(obj, PickupRemovalDelay);
+                break;
+            case ContactKind.MusicObstacle:
+                ShowCoinEffect(obj.Transform.Position);
+                PlayIfSoundOn(deathAudio);
+                PressSkip();
+                MusicModeLinks.StopSong?.Invoke();
+                Destroy(obj, PickupRemovalDelay);
+                break;
+            case ContactKind.MagnetPickup:
+                StartMagnet(obj.Transform.Position);
+                Destroy(obj, PickupRemovalDelay);
+                break;
+            case ContactKind.EnemyOrHazard:
+                MeetEnemy(obj);
+                break;
+        }
+    }
+
+    private void PickUpGem()
+    {
+        PlayShieldSound();
+        var prefs = Host.Prefs;
+        int gems = prefs.GetInt(ProgressKeys.GemGame, 0) + 1;
+        prefs.SetInt(ProgressKeys.GemGame, gems);
+        Gem_Txt?.SetNumber(gems);
+    }
+
+    /// <summary>
+    /// An enemy or hazard: always counted and removed; mid-leap a killable enemy dies, on a wall (or for a hazard,
+    /// or for the opponent) it hurts, unless a form is on.
+    /// </summary>
+    private void MeetEnemy(GameObject enemy)
+    {
+        var name = enemy.Name;
+        var position = enemy.Transform.Position;
+
+        if (!isAI)
+        {
+            var prefs = Host.Prefs;
+            prefs.SetInt(ProgressKeys.CountKillEnemy, prefs.GetInt(ProgressKeys.CountKillEnemy, 0) + 1);
+        }
+        if (ContactKinds.Has(enemy.Tag, Tags.BeeEnemy)) ShowHitEffect(position);
+
+        Destroy(enemy);
+        isRoller = false;
+
+        RunKillEffect(name, position);
+        if (powerCount > 1) return;
+
+        bool hurts = !IsClipPlaying || ContactKinds.IsHazard(name) || isAI;
+        if (hurts)
+        {
+            TakeHit(position);
+            return;
+        }
+
+        if (!isPlayerPower) StepCombo(name);
+        int kind = ContactKinds.FormKindOf(name);
+        tempNameObjectEnemy = kind >= 0 ? ContactKinds.FormKinds[kind] : "";
+        RunKillEffect(name, position);
+    }
+
+    /// <summary>Gold and the form shield shrug a hit off; the one-hit shield takes it; otherwise a heart goes.</summary>
+    private void TakeHit(Vector3 where)
+    {
+        if (isShowShieldPlayerGold || isShowShieldCountDown)
+        {
+            ShowHitEffect(where);
+            return;
+        }
+        if (isShowShield)
+        {
+            ShieldPlayer?.SetActive(false);
+            isShowShield = false;
+            return;
+        }
+        LoseHeart();
+    }
+
+    private void LoseHeart()
+    {
+        NumberHeartPlayer -= 1;
+        powerCount = -1;
+        ShowPowerPips(3);
+        runAudio?.Stop();
+        PlayIfSoundOn(deathAudio);
+        if (NumberHeartPlayer >= 1) RemoveChasers();
+        else StartLastHeart();
+    }
+
+    /// <summary>A fresh start after a lost heart: every chaser in the shaft goes.</summary>
+    private void RemoveChasers()
+    {
+        Host.FindAllWithTag(Tags.BeeEnemy, _beeEnemies);
+        foreach (var bee in _beeEnemies) Destroy(bee);
+        _beeEnemies.Clear();
+    }
+
+    private void ShowCoinEffect(Vector3 at)
+    {
+        if (EffectCoin is null) return;
+        var copy = Instantiate(EffectCoin, new Vector3(at.X, at.Y - CoinEffectDrop, CoinEffectZ), Quaternion.Identity);
+        Destroy(copy, EffectLife);
+    }
+
+    private void PlayShieldSound() => PlayIfSoundOn(shieldAudio);
+
+    private void PlayIfSoundOn(AudioSource? source)
+    {
+        if (source is not null && RunSettings.SoundOn(Host.Prefs)) source.Play();
+    }
 }

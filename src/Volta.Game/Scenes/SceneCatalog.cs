@@ -20,5 +20,6 @@ public static class SceneCatalog
         RunReport.Register();
         Progress.ResultsReport.Register();
         Hazards.EnemyReport.Register();
+        ContactsReport.Register();
     }
 }

@@ -25,6 +25,8 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         var templates = RunTemplates.Build(host);
         var hero = HeroBuilder.Build(host, hud, shaft.Building, ClickSound(host));
         HeroBuilder.GiveTemplates(hero, templates);
+        HeartsHud.Build(host, hud, hero);
+        HeroReadouts.Build(host, hud, hero);
         shaft.StreetGlow.PlayerTransform = hero.Transform;
         DirectorBuilder.Build(host, hud, templates, hero);
         hero.GameOverPanel = ResultsPanelBuilder.Build(host);

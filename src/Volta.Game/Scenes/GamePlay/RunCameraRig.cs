@@ -24,6 +24,7 @@ public static class RunCameraRig
         cameraObject.Tag = Camera.MainCameraTag;
         cameraObject.Transform.LocalPosition = CameraPosition;
         var camera = cameraObject.AddComponent<Camera>();
+        cameraObject.AddComponent<CameraShake>();
         camera.FieldOfView = FieldOfView;
         camera.NearClipPlane = 0.5f;
         camera.FarClipPlane = 400f;

@@ -1,0 +1,31 @@
+using Volta.Engine;
+using Volta.Game.Progress;
+using Volta.Game.Shared;
+
+namespace Volta.Game.Run;
+
+/// <summary>What the hero's contacts have done, in a report: kills counted, the power meter, the kind flags and the praise.</summary>
+public static class ContactsReport
+{
+    private static readonly Action<GameHost, List<KeyValuePair<string, object?>>> Provider = Add;
+
+    public static void Register()
+    {
+        if (!ReportState.Providers.Contains(Provider)) ReportState.Providers.Add(Provider);
+    }
+
+    private static void Add(GameHost host, List<KeyValuePair<string, object?>> entries)
+    {
+        if (!RunReport.IsRunScene(host.Scenes.Active?.Name)) return;
+        var hero = host.FindWithTag(Tags.Player)?.GetComponent<player>();
+        if (hero is null) return;
+        int lit = 0;
+        foreach (var pip in hero.powerRenderers)
+            if (pip is not null && pip.ActiveSelf) lit++;
+        entries.Add(new("countKillEnemy", host.Prefs.GetInt(ProgressKeys.CountKillEnemy, 0)));
+        entries.Add(new("powerPipsLit", lit));
+        entries.Add(new("formKind", hero.tempNameObjectEnemy));
+        entries.Add(new("shieldUp", hero.isShowShield));
+        entries.Add(new("praise", hero.Perfect_Txt is { } label && label.GameObject.ActiveSelf ? label.Value : ""));
+    }
+}

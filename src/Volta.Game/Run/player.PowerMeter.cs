@@ -1,0 +1,48 @@
+namespace Volta.Game.Run;
+
+// The power meter: three pips for the combo and a picture of the kind being counted.
+public partial class player
+{
+    public const int MeterPictureBird = 0;
+    public const int MeterPictureShuriken = 1;
+    public const int MeterPictureSquirrel = 2;
+
+    /// <summary>The three power-meter pips for a combo value; 3 turns them all off, other values change nothing.</summary>
+    private void ShowPowerPips(int value)
+    {
+        int lit;
+        switch (value)
+        {
+            case 0: lit = 1; break;
+            case 1: lit = 2; break;
+            case 2: lit = 3; break;
+            case 3: lit = 0; break;
+            default: return;
+        }
+        for (int i = 0; i < powerRenderers.Length; i++) powerRenderers[i]?.SetActive(i < lit);
+    }
+
+    /// <summary>The meter's picture (bird, shuriken or squirrel) and the background tint that goes with it.</summary>
+    private void ShowPowerPicture(int id)
+    {
+        int tint;
+        switch (id)
+        {
+            case MeterPictureBird:
+                if (powerMat is not null) powerMat.MainTexture = bird;
+                tint = 0;
+                break;
+            case MeterPictureShuriken:
+                if (powerMat is not null) powerMat.MainTexture = shuriken;
+                tint = 2;
+                break;
+            case MeterPictureSquirrel:
+                if (powerMat is not null) powerMat.MainTexture = squirrel;
+                tint = 2;
+                break;
+            default: return;
+        }
+        if (powerUIbackGroundMaterial is not null && tint < powerColor.Count)
+            powerUIbackGroundMaterial.SetColor(Volta.Engine.Rendering.Material.TintColorName, powerColor[tint]);
+    }
+}

@@ -1,0 +1,114 @@
+using Volta.Engine.Rendering;
+using Volta.Game.Shared;
+
+namespace Volta.Game.Tests.Run.Contacts;
+
+public class KillEffectTests
+{
+    [Theory]
+    // A kill runs the kill burst twice; a hurt once.
+    [InlineData("BirdEnemyLeft(Clone)", Tags.Enemy, true, "KillEffectEnemy", 2)]
+    [InlineData("BeeEnemyLeft(Clone)", Tags.BeeEnemy, true, "KillEffectEnemy", 2)]
+    [InlineData("squarilWalker(Clone)", Tags.Enemy, true, "KillEffectEnemy", 2)]
+    [InlineData("BirdEnemyLeft(Clone)", Tags.Enemy, false, "KillEffectEnemy", 1)]
+    [InlineData("treeLeft(Clone)", Tags.Enemy, true, "KillEffectTree", 1)]
+    [InlineData("ninjaShuriken(Clone)", Tags.Enemy, true, "KillEffectShuriken", 2)]
+    // A thrower has no burst of its own.
+    [InlineData("ClimbingThrower(Clone)", Tags.Enemy, false, "KillEffectEnemy", 0)]
+    public void The_burst_is_chosen_by_name_and_goes_after_a_second(string name, string tag, bool midLeap, string burst, int copies)
+    {
+        var run = new ContactRun();
+        if (midLeap) run.StartLeap();
+        run.Touch(name, tag);
+        Assert.Equal(copies, run.CountNamed(ContactRun.Copy(burst)));
+        run.Run.Step(62);
+        Assert.Equal(0, run.CountNamed(ContactRun.Copy(burst)));
+    }
+
+    [Fact]
+    public void A_kill_plays_the_slash_and_form_kill_sounds_and_names_the_form_kind()
+    {
+        var run = new ContactRun();
+        run.StartLeap();
+        run.Touch("FlyEnemyRight(Clone)", Tags.BeeEnemy);
+        Assert.True(run.Hero.slashAudio!.IsPlaying);
+        Assert.True(run.Hero.beeKillAudio!.IsPlaying);
+        Assert.Equal("FlyEnemy", run.Hero.tempNameObjectEnemy);
+        // The chaser tag also shows the hit burst.
+        Assert.Equal(1, run.CountNamed(ContactRun.Copy("EffectBeeDie")));
+    }
+
+    [Fact]
+    public void A_star_bursts_around_the_hero_not_where_it_struck()
+    {
+        var run = new ContactRun();
+        var star = run.PlaceAt("ninjaShuriken(Clone)", Tags.Enemy, run.HeroCentre() + new System.Numerics.Vector3(0f, 1.5f, 0f));
+        run.Run.Step(2);
+        Assert.True(star.IsRemoved);
+        var hero = run.Hero.Transform.Position;
+        foreach (var copy in run.Named(ContactRun.Copy("KillEffectShuriken")))
+            Assert.InRange(System.Numerics.Vector3.Distance(copy.Transform.Position, hero), 0f, 0.01f);
+        Assert.Equal("", run.Hero.tempNameObjectEnemy);
+        Assert.True(run.Hero.isShuriken);
+    }
+
+    [Fact]
+    public void A_kill_during_a_form_switches_the_form_kind()
+    {
+        var run = new ContactRun();
+        run.Hero.powerCount = 2;
+        run.Hero.isBeePower = true;
+        run.Hero.isShuriken = true;
+        run.Touch("BatLordEnemyLeft(Clone)", Tags.Enemy);
+        Assert.True(run.Hero.isBatLordPower);
+        Assert.False(run.Hero.isBeePower);
+        Assert.False(run.Hero.isShuriken);
+    }
+
+    [Theory]
+    [InlineData("BirdEnemyLeft(Clone)", "bird", 0)]
+    [InlineData("EggRight(Clone)", "bird", 0)]
+    [InlineData("ninjaShuriken(Clone)", "shuriken", 2)]
+    [InlineData("squarilWalker(Clone)", "squirrel", 2)]
+    public void The_meter_shows_the_picture_and_tint_of_the_kind(string name, string picture, int tint)
+    {
+        var run = new ContactRun();
+        var hero = run.Hero;
+        Assert.NotNull(hero.powerMat);
+        Assert.True(hero.powerColor.Count >= 3);
+        run.StartLeap();
+        run.Touch(name, Tags.Enemy);
+        var expected = picture switch { "bird" => hero.bird, "shuriken" => hero.shuriken, _ => hero.squirrel };
+        Assert.NotNull(expected);
+        Assert.Same(expected, hero.powerMat!.MainTexture);
+        Assert.Equal(hero.powerColor[tint], hero.powerUIbackGroundMaterial!.GetColor(Material.TintColorName));
+    }
+
+    [Theory]
+    [InlineData(-1, true, true, true)]
+    [InlineData(0, true, false, false)]
+    [InlineData(1, true, true, false)]
+    [InlineData(2, true, true, true)]
+    public void The_pips_show_the_combo(int combo, bool pip1, bool pip2, bool pip3)
+    {
+        var run = new ContactRun();
+        var pips = run.Hero.powerRenderers;
+        // Start from the opposite of what a value of 2 shows, so "unchanged" and "all on" differ for -1.
+        bool start = combo == -1;
+        foreach (var pip in pips) pip!.SetActive(start);
+        run.Hero.powerCount = combo;
+        // In a form a tap does not leap, and nothing hurts; elsewhere the kill needs a leap.
+        if (combo != 2) run.StartLeap();
+        run.Touch("BirdEnemyLeft(Clone)", Tags.Enemy);
+        Assert.Equal(new[] { pip1, pip2, pip3 }, pips.Select(p => p!.ActiveSelf).ToArray());
+    }
+
+    [Fact]
+    public void A_lost_heart_puts_every_pip_out()
+    {
+        var run = new ContactRun();
+        foreach (var pip in run.Hero.powerRenderers) pip!.SetActive(true);
+        run.Touch("BirdEnemyLeft(Clone)", Tags.Enemy);
+        Assert.All(run.Hero.powerRenderers, p => Assert.False(p!.ActiveSelf));
+    }
+}
