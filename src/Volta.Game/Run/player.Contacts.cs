@@ -86,6 +86,9 @@ public partial class player
     /// </summary>
     private void MeetEnemy(GameObject enemy)
     {
+        // Out of hearts (falling, or waiting on the revive offer) or past the end, the hero is out of play: an enemy
+        // brushing it must neither count as a kill nor take a heart it no longer has.
+        if (NumberHeartPlayer < 1 || health < 1) return;
         var name = enemy.Name;
         var position = enemy.Transform.Position;
 

@@ -46,6 +46,25 @@ public class HeartTests
         Assert.Equal(0, Volta.Game.Run.player.health);
     }
 
+    [Theory]
+    [InlineData("BeeEnemyRight(Clone)", Tags.BeeEnemy)]
+    [InlineData("treeLeft(Clone)", Tags.Enemy)]
+    public void A_hero_out_of_hearts_is_out_of_play_for_enemies(string name, string tag)
+    {
+        var run = new ContactRun(prefs => prefs.SetInt(Volta.Game.Progress.ProgressKeys.NumberRevive, 1));
+        run.Hero.NumberHeartPlayer = 1;
+        run.Touch("treeLeft(Clone)", Tags.Enemy);
+        Assert.Equal(0, run.Hero.NumberHeartPlayer);
+        int kills = run.Prefs(Volta.Game.Progress.ProgressKeys.CountKillEnemy);
+
+        var late = run.Touch(name, tag);
+
+        Assert.Equal(0, run.Hero.NumberHeartPlayer);
+        Assert.Equal(kills, run.Prefs(Volta.Game.Progress.ProgressKeys.CountKillEnemy));
+        Assert.False(late.IsRemoved);
+        Assert.Equal(-1, run.Hero.powerCount);
+    }
+
     [Fact]
     public void The_one_hit_shield_takes_the_first_hit_and_the_second_takes_a_heart()
     {
