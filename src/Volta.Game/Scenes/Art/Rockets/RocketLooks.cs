@@ -48,7 +48,8 @@ public static class RocketLooks
         light.Range = 9f;
 
         var labelObject = Create(host, LabelName, model.Transform);
-        labelObject.Transform.LocalPosition = new Vector3(0f, RocketMeshes.TipY + 1.8f, -1.5f);
+        // Just over the rider's head and in front of the hull, where it stays on screen with the rider.
+        labelObject.Transform.LocalPosition = new Vector3(0f, 7.4f, -3.2f);
         var label = labelObject.AddComponent<TextMesh>();
         label.CharacterSize = 2.6f;
         label.Color = Palette.CoinGold;
