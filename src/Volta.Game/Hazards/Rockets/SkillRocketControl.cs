@@ -34,6 +34,8 @@ public sealed class SkillRocketControl : Behaviour
     public TextMesh? Distance_Txt;
     /// <summary>The engine rumble, started with the rocket when sound is on.</summary>
     public AudioSource? rumbleAudio;
+    /// <summary>The lift-off roar, played once over the rumble.</summary>
+    public AudioClip? ignitionClip;
 
     protected override void Awake()
     {
@@ -49,7 +51,11 @@ public sealed class SkillRocketControl : Behaviour
         posInit = listPointMoves[0];
         timeFly = 0f;
 
-        if (rumbleAudio is not null && RunSettings.SoundOn(Host.Prefs)) rumbleAudio.Play();
+        if (rumbleAudio is not null && RunSettings.SoundOn(Host.Prefs))
+        {
+            rumbleAudio.Play();
+            rumbleAudio.PlayOneShot(ignitionClip);
+        }
     }
 
     protected override void Update()

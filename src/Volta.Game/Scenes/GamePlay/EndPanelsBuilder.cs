@@ -64,15 +64,8 @@ public static class EndPanelsBuilder
         Label(host, "DistanceCaption_Txt", t, Top, new Vector2(0, 280), new Vector2(400, 28), CaptionFontSize, "DISTANCE").Color = Palette.NeonCyan;
         var distance = Label(host, "Distance_Txt", t, Top, new Vector2(0, 308), new Vector2(420, 72), DistanceFontSize, "0 m");
 
-        var coinRow = host.CreateObject("CoinRow", t);
-        coinRow.AddComponent<UiRect>().Place(Top, new Vector2(0, 398), new Vector2(220, 56));
-        var icon = host.CreateObject("CoinIcon_Img", coinRow.Transform);
-        icon.AddComponent<UiRect>().Place(new Vector2(0f, 0.5f), new Vector2(20, 0), new Vector2(46, 46), new Vector2(0f, 0.5f));
-        var image = icon.AddComponent<Image>();
-        image.Texture = UiStyle.CoinIcon();
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        var coins = Label(host, "Coins_Txt", coinRow.Transform, new Vector2(0f, 0.5f), new Vector2(80, 0), new Vector2(140, 56), CoinsFontSize, "0", TextAlign.Left);
+        Label(host, "CoinsCaption_Txt", t, Top, new Vector2(0, 392), new Vector2(400, 28), CaptionFontSize, "COINS").Color = Palette.NeonCyan;
+        var coins = Label(host, "Coins_Txt", t, Top, new Vector2(0, 420), new Vector2(400, 50), CoinsFontSize, "0");
         coins.Color = Palette.CoinGold;
 
         OkButton(host, t, "GameOverOk_Btn");
@@ -137,14 +130,14 @@ public static class EndPanelsBuilder
     }
 
     private static Text Label(GameHost host, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size,
-        float fontSize, string value, TextAlign align = TextAlign.Center)
+        float fontSize, string value)
     {
         var obj = host.CreateObject(name, parent);
         obj.AddComponent<UiRect>().Place(anchor, position, size);
         var text = obj.AddComponent<Text>();
         text.Value = value;
         text.FontSize = fontSize;
-        text.Align = align;
+        text.Align = TextAlign.Center;
         text.Color = UiStyle.TextColor;
         text.ShadowColor = UiStyle.ShadowColor;
         return text;

@@ -164,6 +164,17 @@ public class RocketRideTests
         Assert.False(rocket.Exists());
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void The_rocket_rumbles_only_with_sound_on(int soundSetting, bool rumbles)
+    {
+        var scene = new EndOfRunScene(prepare: prefs => prefs.SetInt(Volta.Game.Progress.ProgressKeys.IsOnSound, soundSetting));
+        var rocket = scene.Hero.Call_Skill1_Rocket(scene.Rockets.Skill1Rocket, 500f)!;
+        scene.Step(120);
+        Assert.Equal(rumbles, Control(rocket).rumbleAudio!.IsPlaying);
+    }
+
     [Fact]
     public void Each_rocket_has_a_flame_and_a_distance_label_of_its_own()
     {

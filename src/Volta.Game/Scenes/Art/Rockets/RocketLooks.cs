@@ -54,6 +54,7 @@ public static class RocketLooks
         label.CharacterSize = 2.6f;
         label.Color = Palette.CoinGold;
         label.Anchor = TextAnchor.LowerCenter;
+        labelObject.AddComponent<KeepInShaft>();
         return new RocketLook(model, label);
     }
 

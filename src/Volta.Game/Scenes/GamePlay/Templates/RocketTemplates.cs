@@ -41,6 +41,7 @@ public static class RocketTemplates
         var control = template.AddComponent<SkillRocketControl>();
         control.Distance_Txt = look.DistanceLabel;
         control.rumbleAudio = rumble;
+        control.ignitionClip = RunSounds.Create().Rocket;
         return template;
     }
 }
