@@ -24,6 +24,7 @@ public partial class player
     {
         // The ride takes the hero out of any leap or death clip: the rocket places it from now on.
         StandUpForRide();
+        if (afterDeath) BackToWallPoint();
         thisTransform.Rotation = Quaternion.Identity;
         animator?.SetBool(IsBossParameter, true);
         staticSpeed.scrollingSpeed = new Vector3(0, -60, 0);
@@ -98,6 +99,16 @@ public partial class player
     {
         if (mRocket is null || !mRocket.Exists()) return null;
         return mRocket.GetComponent<SkillRocketControl>()?.Distance_Txt;
+    }
+
+    /// <summary>
+    /// The death-rush picks the fallen hero up where it clung: the rocket's loop keeps coming back to its start, which
+    /// would otherwise lie wherever the fall had got to, below the screen.
+    /// </summary>
+    private void BackToWallPoint()
+    {
+        float x = isLeft ? HeroPlacement.LeftWallX : HeroPlacement.RightWallX;
+        thisTransform.Position = new Vector3(x, HeroPlacement.WallY, HeroPlacement.DepthOf(isAI));
     }
 
     /// <summary>Stops the clip, straightens the body the clips turn and holds the physics body still.</summary>

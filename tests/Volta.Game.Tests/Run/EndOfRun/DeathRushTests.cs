@@ -48,6 +48,21 @@ public class DeathRushTests
     }
 
     [Fact]
+    public void The_death_rush_picks_the_fallen_hero_up_at_its_wall_point()
+    {
+        var scene = new EndOfRunScene(deathRushes: 1);
+        scene.LoseLastHeart();
+        scene.Step(170);
+        Assert.True(scene.Hero.Transform.Position.Y < HeroPlacement.WallY - 15f);
+
+        var rocket = scene.PressDeathRush()!;
+        Assert.Equal(new Vector3(HeroPlacement.RightWallX, HeroPlacement.WallY, player.RocketZ), rocket.Transform.Position);
+        scene.Step(20);
+        Assert.Equal(HeroPlacement.WallY, scene.Hero.Transform.Position.Y, 3);
+        Assert.Equal(HeroPlacement.HeroZ, scene.Hero.Transform.Position.Z, 3);
+    }
+
+    [Fact]
     public void With_no_revive_left_the_run_ends_when_the_death_rush_does()
     {
         var scene = new EndOfRunScene(deathRushes: 1);
