@@ -9,6 +9,9 @@ namespace Volta.Game.Run;
 // The last heart, its second-chance offer, the revive and the end of the run.
 public partial class player
 {
+    /// <summary>Seconds from the end of the run to its end panel and the hero's removal.</summary>
+    public const float EndDelay = 1f;
+
     /// <summary>The last heart is gone: the hero is knocked off, the world stops and the second chances are offered.</summary>
     internal void StartLastHeart()
     {
@@ -148,9 +151,6 @@ public partial class player
         }
         isDied = true;
     }
-
-    /// <summary>Seconds from the end of the run to its end panel and the hero's removal.</summary>
-    public const float EndDelay = 1f;
 
     private void ResetShieldFollower()
     {
