@@ -1,38 +1,159 @@
+using System.Numerics;
 using Volta.Engine.Core;
+using Volta.Game.Progress;
+using Volta.Game.Services;
+using Volta.Game.Shared;
 
 namespace Volta.Game.Run;
 
-// Rocket rides, revive, the offer window's choices and the end of the run.
+// The last heart, its second-chance offer, the revive and the end of the run.
 public partial class player
 {
-    /// <summary>The last heart is gone. Until the offer exists the run simply ends.</summary>
-    private void StartLastHeart() => PressSkip();
+    /// <summary>Seconds from the end of the run to its end panel and the hero's removal.</summary>
+    public const float EndDelay = 1f;
 
-    public GameObject? Call_Skill1_Rocket(GameObject? rocket, float distaneAdd) => null;
+    /// <summary>The last heart is gone: the hero is knocked off, the world stops and the second chances are offered.</summary>
+    internal void StartLastHeart()
+    {
+        KnockOffFall();
+        staticSpeed.scrollingSpeed = Vector3.Zero;
+        PlayDeathClip();
+        OfferSecondChance();
+    }
 
-    public GameObject? Call_SkillDieRush500m_Rocket(GameObject? rocket, float distaneAdd) => null;
+    /// <summary>
+    /// The death clip by the side the hero is on. Marked as started, so the end of the run does not play it a second
+    /// time from the wall after an offer that ran out.
+    /// </summary>
+    private void PlayDeathClip()
+    {
+        SetClipSpeed(LeftToDie, 0.8f);
+        SetClipSpeed(RightToDie, 0.8f);
+        myAnimation?.Play(thisTransform.Position.X < 0f ? LeftToDie : RightToDie);
+        dieOnce = true;
+    }
 
-    public void CallSkillRevive() { }
+    /// <summary>Shows the revive and the death-rush while the store holds them and they are unused; with neither the run ends.</summary>
+    private void OfferSecondChance()
+    {
+        var prefs = Host.Prefs;
+        bool revive = prefs.GetInt(ProgressKeys.NumberRevive, 0) >= 1 && !isUsedRevive && SkillRevive_Btn is not null;
+        bool rush = prefs.GetInt(ProgressKeys.NumberDieRush500m, 0) >= 1 && !isUsedDieRush500m && SkillDieRush500m_Btn is not null;
+        if (revive) SkillRevive_Btn!.SetActive(true);
+        if (rush) SkillDieRush500m_Btn!.SetActive(true);
+        if (!revive && !rush) PressSkip();
+    }
 
-    public void RewardAddHeatVideoAds() { }
+    /// <summary>Back in the run with one heart and the one-hit shield, leaping onto the left wall.</summary>
+    public void CallSkillRevive()
+    {
+        SkillRevive_Btn?.SetActive(false);
+        SkillDieRush500m_Btn?.SetActive(false);
+        timerShowSkillBtn = 0f;
+        Host.Clock.TimeScale = 1f;
 
-    public void PressReviveAddHeart() { }
+        NumberHeartPlayer = 1;
+        foreach (var bee in Host.FindAllWithTag(Tags.BeeEnemy)) Host.Destroy(bee);
 
-    /// <summary>The offer window ran out or was skipped: the run ends.</summary>
+        RaiseShield();
+        staticSpeed.scrollingSpeed = new Vector3(0, -30, 0);
+
+        // The knocked-off body stays free of its constraints but must not keep falling under the living hero.
+        HoldBody();
+        dieOnce = false;
+        myAnimation?.Play(RightToLeftJump);
+        SetLeftWallOrientation();
+        isLeft = true;
+
+        powerCount = -1;
+        ShowPowerPips(3);
+    }
+
+    /// <summary>The revive-by-ad button: asks the ad controller, when there is one, for a rewarded video.</summary>
+    public void PressReviveAddHeart()
+    {
+        var ads = GoogleAdsController.instance;
+        if (ads is null) return;
+        ads.currentTYPEREWARDVIDEO = TYPEREWARDVIDEO.REVIVE_ADS;
+        ads.ShowRewardedAd();
+    }
+
+    /// <summary>The rewarded video for a revive was watched to the end. Spends no saved revive.</summary>
+    public void RewardAddHeatVideoAds()
+    {
+        if (RunSettings.SoundOn(Host.Prefs)) ClickAudio?.Play();
+        RevivePanel?.SetActive(false);
+        CallSkillRevive();
+    }
+
+    /// <summary>The offer ran out or was skipped: the run ends, and the end panel follows in a second.</summary>
     public void PressSkip()
     {
+        if (RunSettings.SoundOn(Host.Prefs)) ClickAudio?.Play();
+        SkillRevive_Btn?.SetActive(false);
+        SkillDieRush500m_Btn?.SetActive(false);
+        RevivePanel?.SetActive(false);
+        Host.Clock.TimeScale = 1f;
+
         health = 0;
+        KnockOffFall();
+        staticSpeed.scrollingSpeed = new Vector3(0, 20, 0);
+        // The match is already decided by the other hero.
+        if (ConstanceGame.mIsEndGame) return;
+
+        ScheduleEnd();
     }
 
     public void CheckNumberShowRevivePanel() => PressSkip();
 
+    /// <summary>Shot down by a gun hazard: the run ends whatever else is going on.</summary>
     public void CallGameOverFromGun()
     {
         health = 0;
+        KnockOffFall();
+        staticSpeed.scrollingSpeed = new Vector3(0, 20, 0);
+        ScheduleEnd();
+        if (RunSettings.SoundOn(Host.Prefs))
+        {
+            runAudio?.Stop();
+            deathAudio?.Play();
+        }
     }
 
+    /// <summary>The end panel in a second, the meter and the shield follower reset, and the hero gone right after the panel.</summary>
+    private void ScheduleEnd()
+    {
+        Invoke(nameof(stopGame), EndDelay);
+        powerCount = 0;
+        ShowPowerPips(3);
+        ResetShieldFollower();
+        // Delayed removals are taken after the frame's timers, so stopGame has run when the hero goes.
+        Host.Destroy(GameObject, EndDelay);
+    }
+
+    /// <summary>The world stops and the end panel shows: in a match the first hero to get here decides it.</summary>
     public void stopGame()
     {
+        staticSpeed.scrollingSpeed = Vector3.Zero;
         health = 0;
+        if (!isDied)
+        {
+            if (isModePVP)
+            {
+                // Both heroes can fall within the same second; the later one must not show a second verdict.
+                if (!ConstanceGame.mIsEndGame) (isAI ? WinGamePanel : LoseGamePanel)?.SetActive(true);
+                ConstanceGame.mIsEndGame = true;
+            }
+            else
+            {
+                GameOverPanel?.SetActive(true);
+            }
+        }
+        isDied = true;
+    }
+
+    private void ResetShieldFollower()
+    {
+        // shieldPosition.transisitionState = 0;
     }
 }

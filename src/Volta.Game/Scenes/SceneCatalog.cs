@@ -21,5 +21,6 @@ public static class SceneCatalog
         Progress.ResultsReport.Register();
         Hazards.EnemyReport.Register();
         ContactsReport.Register();
+        EndOfRunReport.Register();
     }
 }

@@ -30,6 +30,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         shaft.StreetGlow.PlayerTransform = hero.Transform;
         DirectorBuilder.Build(host, hud, templates, hero);
         hero.GameOverPanel = ResultsPanelBuilder.Build(host);
+        (hero.WinGamePanel, hero.LoseGamePanel) = PvpResultPanelBuilder.Build(host);
         PausePanelBuilder.Build(host, hero);
     }
 

@@ -1,0 +1,37 @@
+using Volta.Engine;
+using Volta.Engine.Core;
+using Volta.Game.Shared;
+
+namespace Volta.Game.Run;
+
+/// <summary>The end of a run in a report: the second-chance offer, a ride under way and which end panel is up.</summary>
+public static class EndOfRunReport
+{
+    private static readonly Action<GameHost, List<KeyValuePair<string, object?>>> Provider = Add;
+
+    public static void Register()
+    {
+        if (!ReportState.Providers.Contains(Provider)) ReportState.Providers.Add(Provider);
+    }
+
+    private static void Add(GameHost host, List<KeyValuePair<string, object?>> entries)
+    {
+        if (!RunReport.IsRunScene(host.Scenes.Active?.Name)) return;
+        entries.Add(new("endPanel", ShownPanel(host)));
+        var hero = host.FindWithTag(Tags.Player)?.GetComponent<player>();
+        if (hero is null) return;
+        entries.Add(new("offerShown", Shown(hero.SkillRevive_Btn) || Shown(hero.SkillDieRush500m_Btn)));
+        entries.Add(new("rocketRiding", hero.mRocket.Exists()));
+        entries.Add(new("isDied", hero.isDied));
+    }
+
+    /// <summary>The end panel on screen: "GameOverPanel", "WinGamePanel", "LoseGamePanel" or "".</summary>
+    private static string ShownPanel(GameHost host)
+    {
+        foreach (var name in new[] { "GameOverPanel", "WinGamePanel", "LoseGamePanel" })
+            if (host.Find(name) is { } panel && panel.ActiveInHierarchy) return name;
+        return "";
+    }
+
+    private static bool Shown(GameObject? obj) => obj.Exists() && obj!.ActiveInHierarchy;
+}
