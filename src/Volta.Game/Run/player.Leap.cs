@@ -34,6 +34,8 @@ public partial class player
 
     private bool HasLeapRequest()
     {
+        // Out of hearts the hero is falling or waiting on the offer: a tap must not bring it back to life.
+        if (NumberHeartPlayer < 1) return false;
         if (isAutoAttack) return true;
         if (isAI || health == 0 || isLockTouch || Host.Clock.TimeScale <= 0f) return false;
         var input = Host.Input;
@@ -46,7 +48,8 @@ public partial class player
         isRoller = true;
         if (IsClipPlaying) return;
         if (RunSettings.SoundOn(Host.Prefs)) jumpAudio?.Play();
-        if (powerCount <= 1)
+        // A rocket carries the hero as a form does: a tap only makes the sound.
+        if (powerCount <= 1 && !mRocket.Exists())
         {
             EffectJump?.SetActive(true);
             if (isLeft)
