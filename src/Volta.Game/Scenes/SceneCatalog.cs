@@ -16,6 +16,8 @@ public static class SceneCatalog
     {
         host.Scenes.Register(DemoScene.SceneName, () => new DemoScene());
         host.Scenes.Register(SceneNames.GamePlay, () => new GamePlaySceneBuilder());
+        host.Scenes.Register(Hazards.BossReport.ArenaSceneName, () => new BossArena.BossArenaScene());
         RunReport.Register();
+        Hazards.BossReport.Register();
     }
 }
