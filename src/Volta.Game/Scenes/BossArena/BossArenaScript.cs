@@ -14,9 +14,9 @@ public sealed class BossArenaScript : Behaviour
     public const float LaserWarnAt = 4f;
     public const float LaserX = 7f;
     public const float LaserWarning = 1.5f;
-    public static readonly float[] SpiralShotsAt = [7.5f, 10.5f, 13.5f];
-    public const float CarrierAt = 17f;
-    public const float CarrierSpiralAt = 20f;
+    public static readonly float[] SpiralShotsAt = [8.6f, 10.6f, 12.6f];
+    public const float CarrierAt = 16.5f;
+    public const float CarrierSpiralAt = 18.5f;
 
     public RunTemplates? Templates;
 
