@@ -1,6 +1,7 @@
 using System.Numerics;
 using Volta.Engine;
 using Volta.Engine.Core;
+using Volta.Engine.Input;
 using Volta.Engine.Physics;
 using Volta.Engine.Prefs;
 using Volta.Game.Scenes.GamePlay.Templates;
@@ -20,7 +21,7 @@ internal sealed class BossArenaFixture
     public BossArenaFixture(bool withHero = true, Vector3? heroAt = null)
     {
         Prefs = new MemoryPreferences();
-        Host = GameSetup.CreateHost(new HostOptions { Prefs = Prefs, Seed = 7, Mute = true });
+        Host = GameSetup.CreateHost(new HostOptions { Prefs = Prefs, Seed = 7, Mute = true, InputSource = Keys });
         Volta.Game.Scenes.GamePlay.RunCameraRig.Build(Host);
         Templates = new RunTemplates();
         BossTemplates.AddTo(Host, Templates);
@@ -28,6 +29,7 @@ internal sealed class BossArenaFixture
     }
 
     public GameHost Host { get; }
+    public KeyPresses Keys { get; } = new();
     public MemoryPreferences Prefs { get; }
     public RunTemplates Templates { get; }
     public GameObject? Hero { get; }
@@ -88,4 +90,22 @@ internal sealed class ContactLog : Behaviour
     public readonly List<(string Name, string Tag)> Touched = new();
 
     protected internal override void OnTriggerEnter(Collider other) => Touched.Add((other.GameObject.Name, other.GameObject.Tag));
+}
+
+/// <summary>Key presses for the next frame only.</summary>
+internal sealed class KeyPresses : IInputSource
+{
+    private readonly List<Key> _next = new();
+
+    public void Press(Key key) => _next.Add(key);
+
+    public void Poll(InputState input)
+    {
+        foreach (var key in _next)
+        {
+            input.FeedKey(key, true);
+            input.FeedKey(key, false);
+        }
+        _next.Clear();
+    }
 }

@@ -99,4 +99,19 @@ public class ShooterTests
         }
         Assert.Equal(1, fired);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_A_key_makes_either_boss_fire_at_once(int which)
+    {
+        var f = new BossArenaFixture();
+        var boss = f.Spawn(f.Templates.Bosses[which]);
+        string shotName = which == 0 ? BossTemplates.PlasmaShotName : BossTemplates.HeavyRocketName;
+        f.Step(30);
+        int before = f.Named(shotName).Count;
+        f.Keys.Press(Volta.Engine.Input.Key.A);
+        f.Step();
+        Assert.Equal(before + 1, f.Named(shotName).Count);
+    }
 }
