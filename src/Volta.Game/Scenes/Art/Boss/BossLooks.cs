@@ -7,7 +7,7 @@ using Volta.Engine.UI;
 namespace Volta.Game.Scenes.Art;
 
 /// <summary>What a boss model hands to its controllers: the muzzle point, its flash and the health bar's fill.</summary>
-public sealed record BossParts(Transform Muzzle, GameObject MuzzleFlash, Image HealthFill);
+public sealed record BossParts(Transform Muzzle, GameObject MuzzleFlash, Image HealthFill, BossHitFlash HitFlash);
 
 /// <summary>
 /// Dresses a boss object: a floating model (hull and glow), a muzzle with its flash under the belly, and a health bar
@@ -63,7 +63,9 @@ public static class BossLooks
         flash.SetActive(false);
 
         var fill = HealthBar(host, boss, design);
-        return new BossParts(muzzle.Transform, flash, fill);
+        var hitFlash = model.AddComponent<BossHitFlash>();
+        hitFlash.Hull = hull;
+        return new BossParts(muzzle.Transform, flash, fill, hitFlash);
     }
 
     /// <summary>A rounded dark bar with a red fill and a "BOSS" tag, drawn over the scene and kept above the boss.</summary>

@@ -104,6 +104,7 @@ public static class BossTemplates
         controller.EffectExplode = blast;
         controller.GemGame = gem;
         controller.hitAudio = Sound(boss, BossSounds.Hit(), 0.8f);
+        parts.HitFlash.Boss = controller;
         return boss;
     }
 
