@@ -22,5 +22,8 @@ public static class SceneCatalog
         Hazards.EnemyReport.Register();
         ContactsReport.Register();
         EndOfRunReport.Register();
+        host.Scenes.Register(Hazards.BossReport.ArenaSceneName, () => new BossArena.BossArenaScene());
+        RunReport.Register();
+        Hazards.BossReport.Register();
     }
 }

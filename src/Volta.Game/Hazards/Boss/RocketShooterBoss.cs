@@ -1,0 +1,23 @@
+using Volta.Engine.Audio;
+using Volta.Engine.Core;
+using Volta.Engine.Input;
+
+namespace Volta.Game.Hazards;
+
+/// <summary>The rocket boss's launcher: one rocket when the boss arrives, then only on the A key.</summary>
+public sealed class RocketShooterBoss : Behaviour
+{
+    public GameObject? ProjectileGun;
+    public Transform? PositionFire;
+    public GameObject? FlashFire;
+    public AudioSource? shotAudio;
+
+    protected override void Start() => Fire();
+
+    protected override void Update()
+    {
+        if (Host.Input.GetKeyDown(Key.A)) Fire();
+    }
+
+    private void Fire() => BossMuzzle.Fire(this, ProjectileGun, PositionFire, FlashFire, shotAudio);
+}
