@@ -22,7 +22,7 @@ public static class HeroBuilder
     public const string ModelHolderName = "Model";
 
     /// <summary>The model is drawn larger than its mesh units so it reads at phone size against the wide walls.</summary>
-    public const float ModelScale = 1.45f;
+    public const float ModelScale = 1.7f;
 
     /// <summary>Standing on the rooftop at the foot of the shaft, before the entrance.</summary>
     public static readonly Vector3 StartPosition = new(1.5f, -21.2f, HeroPlacement.HeroZ);

@@ -15,7 +15,7 @@ namespace Volta.Game.Scenes.GamePlay;
 public static class RunCameraRig
 {
     public const string CameraName = "RunCamera";
-    public static readonly Vector3 CameraPosition = new(0f, -4.2f, -44f);
+    public static readonly Vector3 CameraPosition = new(0f, -4.2f, -52f);
     public const float FieldOfView = 52f;
 
     public static Camera Build(GameHost host)

@@ -73,8 +73,8 @@ public class ShooterTests
     }
 
     [Theory]
-    [InlineData(-13f)]
-    [InlineData(12.5f)]
+    [InlineData(-17f)]
+    [InlineData(16.5f)]
     public void A_shot_fired_out_of_view_goes_at_once_instead_of_falling_for_ever(float x)
     {
         var f = new BossArenaFixture();
