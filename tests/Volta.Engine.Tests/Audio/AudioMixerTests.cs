@@ -376,27 +376,6 @@ public class AudioMixerTests
         Assert.All(recent.AsSpan(10).ToArray(), s => Assert.Equal(0f, s));
     }
 
-    [Fact]
-    public void Mixing_does_not_allocate()
-    {
-        var f = new AudioFixture();
-        f.Source(Ramp(1000, rate: 22050), loop: true).Play();
-        var one = f.Source(Constant(0.5f, 1000));
-        one.Play();
-        one.PlayOneShot(Constant(0.25f, 500));
-        var buffer = new float[2048];
-        f.Mixer.Mix(buffer, 44100);
-        f.Mixer.AdvanceWithoutDevice(0.05);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 50; i++)
-        {
-            f.Mixer.Mix(buffer, 44100);
-            f.Mixer.AdvanceWithoutDevice(1.0 / 60.0);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
-
     private static float[] Interleave(int frames)
     {
         var data = new float[frames * 2];

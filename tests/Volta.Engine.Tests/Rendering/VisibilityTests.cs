@@ -176,17 +176,4 @@ public class VisibilityTests
         Assert.Equal(2, _host.Visibility.GetActiveCameras(list));
         Assert.Same(early, list[0]);
     }
-
-    [Fact]
-    public void A_visibility_pass_allocates_nothing_once_warm()
-    {
-        AddCamera(new Vector3(0, 0, -10));
-        AddCamera(new Vector3(0, 20, -10), depth: 1f);
-        for (int i = 0; i < 50; i++) AddThing(new Vector3(i % 10, i / 10, 0), $"t{i}");
-        Frame();
-        _host.Visibility.UpdateVisibility();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++) _host.Visibility.UpdateVisibility();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
 }

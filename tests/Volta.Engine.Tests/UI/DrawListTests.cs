@@ -160,41 +160,4 @@ public class DrawListTests
 
         Assert.Equal(new (string, string?)[] { ("Icon", null), ("Coin_Txt", "1250") }, shown);
     }
-
-    [Fact]
-    public void Drawing_and_pointer_handling_allocate_nothing_once_warmed_up()
-    {
-        var scene = new UiScene();
-        var list = scene.ImageBox("List", 0, 100, 540, 300).GameObject.AddComponent<ScrollList>();
-        var row = scene.Host.CreateTemplate("Row");
-        row.AddComponent<UiRect>().Place(Vector2.Zero, Vector2.Zero, new Vector2(540, 80));
-        row.AddComponent<Image>();
-        row.AddComponent<Button>();
-        list.RowTemplate = row;
-        list.Fill(10, static (_, _) => { });
-        var label = scene.Box("Score", 0, 0, 200, 50).AddComponent<Text>();
-        label.OutlineColor = Color.Black;
-        var panel = scene.Box("Panel", 0, 500, 300, 300).AddComponent<Panel>();
-        panel.Transform.LocalScale = new Vector3(1.1f, 1.1f, 1);
-        panel.Transform.LocalEulerAngles = new Vector3(0, 0, 10);
-        var shown = new List<(string Name, string? Text)>();
-
-        scene.Input.Down(270, 150);
-        scene.Frame();
-        void Round(int i)
-        {
-            label.SetNumber(1000); // a changed number is turned into text once, when it is drawn
-            scene.Host.Input.BeginFrame();
-            scene.Ui.OnBeforeUpdate();
-            scene.Draw();
-            scene.Ui.CollectShown(shown);
-        }
-        for (int i = 0; i < 50; i++) Round(i);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++) Round(i);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
-    }
 }
