@@ -12,6 +12,7 @@ public static class ClassWideValues
         ConstanceGame.Reset();
         LoadingControl.ResetClassWide();
         player.ResetClassWide();
+        shieldPosition.ResetClassWide();
         staticSpeed.ResetClassWide();
         ScoreDisplay.ResetClassWide();
         distanceDisplayer.ResetClassWide();
