@@ -57,11 +57,11 @@ public static class FormLooks
         return machine;
     }
 
-    /// <summary>A machine whose one state makes the body named "Body" breathe and sway.</summary>
-    public static StateMachine AddBreath(GameObject owner, float amount, float perSecond)
+    /// <summary>A machine whose one state makes the body named "Body" (drawn at <paramref name="size"/>) breathe.</summary>
+    public static StateMachine AddBreath(GameObject owner, float amount, float perSecond, float size)
     {
         var machine = owner.AddComponent<StateMachine>();
-        machine.AddPoseState(BeatState, (m, t) => Breathe(m.Transform, t, amount, perSecond));
+        machine.AddPoseState(BeatState, (m, t) => Breathe(m.Transform, t, amount, perSecond, size));
         return machine;
     }
 
@@ -74,11 +74,11 @@ public static class FormLooks
         if (right is not null) right.LocalRotation = EulerMath.ToQuaternion(0f, 0f, swing);
     }
 
-    private static void Breathe(Transform t, float seconds, float amount, float perSecond)
+    private static void Breathe(Transform t, float seconds, float amount, float perSecond, float size)
     {
         var body = t.FindDeep("Body");
         if (body is null) return;
         float k = MathF.Sin(seconds * perSecond * MathF.Tau);
-        body.LocalScale = new Vector3(1f - amount * 0.5f * k, 1f + amount * k, 1f - amount * 0.5f * k);
+        body.LocalScale = size * new Vector3(1f - amount * 0.5f * k, 1f + amount * k, 1f - amount * 0.5f * k);
     }
 }

@@ -48,3 +48,21 @@ public sealed class FacingView : Behaviour
 {
     protected override void LateUpdate() => Transform.Rotation = Quaternion.Identity;
 }
+
+/// <summary>
+/// Items appear on the wall line, half inside the wall; their look is drawn a little toward the middle of the shaft
+/// so the whole ball shows. The item itself (and what touches it) stays where it was placed.
+/// </summary>
+public sealed class WallSideNudge : Behaviour
+{
+    public float amount = 1.6f;
+
+    protected override void Start()
+    {
+        var root = Transform.Parent;
+        if (root is null) return;
+        float x = root.Position.X;
+        if (MathF.Abs(x) < 5f) return;
+        Transform.LocalPosition = new Vector3(-MathF.Sign(x) * amount, Transform.LocalPosition.Y, Transform.LocalPosition.Z);
+    }
+}

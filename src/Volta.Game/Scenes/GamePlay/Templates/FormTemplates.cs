@@ -24,6 +24,8 @@ public static class FormTemplates
     public const string EggName = "EggPower";
 
     public const float HaloRadius = 7f;
+    /// <summary>The bodies are drawn larger than the wall enemies so the hero reads as part of them.</summary>
+    public const float LookScale = 1.4f;
 
     public static void AddTo(GameHost host, RunTemplates set)
     {
@@ -51,6 +53,7 @@ public static class FormTemplates
 
         var look = host.CreateTemplate("Look", carrier.Transform);
         look.Transform.LocalRotation = Quaternion.Inverse(FormKinds.SpawnRotation(kind));
+        look.Transform.LocalScale = new Vector3(LookScale);
         AddRenderer(look, body, FormLooks.Body(glow));
         AddWings(host, look.Transform, wingLeft, wingRight, hinge, wingMaterial);
         AddGlow(host, carrier.Transform, glow, Vector3.Zero);
@@ -66,10 +69,12 @@ public static class FormTemplates
 
         var body = host.CreateTemplate("Body", carrier.Transform);
         body.Transform.LocalPosition = below;
+        body.Transform.LocalScale = new Vector3(LookScale);
         AddRenderer(body, FormMeshes.Fly(), FormLooks.Body(FormMeshes.FlyGreen, metallic: 0.55f));
         var halo = AddHalo(host, carrier.Transform, FormMeshes.FlyGreen, below);
         var wings = host.CreateTemplate("Wings", carrier.Transform);
         wings.Transform.LocalPosition = below;
+        wings.Transform.LocalScale = new Vector3(LookScale);
         FormLooks.AddWingBeat(wings, 35f, 11f);
         AddWings(host, wings.Transform, FormMeshes.FlyWing(true), FormMeshes.FlyWing(false), new Vector3(-0.7f, 0.8f, 0.5f), FormLooks.Wing(FormMeshes.FlyGreen));
         AddLight(host, halo.Transform, FormMeshes.FlyGreen);
@@ -81,8 +86,9 @@ public static class FormTemplates
     {
         var carrier = host.CreateTemplate(ShadeName);
         carrier.AddComponent<ShadePowerControl>();
-        FormLooks.AddBreath(carrier, 0.06f, 1.6f);
+        FormLooks.AddBreath(carrier, 0.06f, 1.6f, LookScale);
         var body = host.CreateTemplate("Body", carrier.Transform);
+        body.Transform.LocalScale = new Vector3(LookScale);
         AddRenderer(body, FormMeshes.Shade(), FormLooks.Shadow());
         var eyes = host.CreateTemplate("Eyes", body.Transform);
         AddRenderer(eyes, FormMeshes.ShadeEyes(), FormLooks.Eyes(FormMeshes.ShadeGlow));
@@ -94,9 +100,12 @@ public static class FormTemplates
     {
         var carrier = host.CreateTemplate(EggName);
         carrier.AddComponent<ShadePowerControl>().isEggPower = true;
-        FormLooks.AddBreath(carrier, 0.05f, 2.4f);
+        FormLooks.AddBreath(carrier, 0.05f, 2.4f, LookScale);
         var body = host.CreateTemplate("Body", carrier.Transform);
-        AddRenderer(body, FormMeshes.Egg(), FormLooks.Body(FormMeshes.EggCream));
+        body.Transform.LocalScale = new Vector3(LookScale);
+        var shell = FormLooks.Body(FormMeshes.EggCream * 0.4f);
+        shell.Color = Color.FromHex("#e8dcc4");
+        AddRenderer(body, FormMeshes.Egg(), shell);
         AddGlow(host, carrier.Transform, FormMeshes.EggCream, Vector3.Zero);
         return carrier;
     }

@@ -61,17 +61,22 @@ public static class PickupTemplates
         return coin;
     }
 
-    /// <summary>An item: its picture turning inside a tinted glass ball with a glow behind.</summary>
+    /// <summary>
+    /// An item: its picture turning inside a tinted glass ball over a glow. The glow stays on the item's point (it is
+    /// what the camera watches to know when the item has gone by); the ball leans toward the middle of the shaft.
+    /// </summary>
     private static GameObject Item(GameHost host, string name, string tag, Color tint, Mesh emblem, Material emblemMaterial, float emblemScale)
     {
         var item = host.CreateTemplate(name);
         item.Tag = tag;
         AddTrigger(item, ItemBox);
-        AddRenderer(item, PickupMeshes.Orb(), PickupMaterials.Orb(tint));
+        AddRenderer(item, PickupMeshes.Halo(), PickupMaterials.Halo(tint));
         item.AddComponent<treeTranslate>();
-        AddHalo(host, item, tint);
 
-        var picture = host.CreateTemplate("Emblem", item.Transform);
+        var look = host.CreateTemplate("Look", item.Transform);
+        AddRenderer(look, PickupMeshes.Orb(), PickupMaterials.Orb(tint));
+        look.AddComponent<WallSideNudge>();
+        var picture = host.CreateTemplate("Emblem", look.Transform);
         picture.Transform.LocalScale = new Vector3(emblemScale);
         AddRenderer(picture, emblem, emblemMaterial);
         picture.AddComponent<ItemFloat>();
