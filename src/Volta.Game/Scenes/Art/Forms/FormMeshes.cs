@@ -148,7 +148,7 @@ public static class FormMeshes
         var b = new MeshBuilder();
         foreach (float side in new[] { -1f, 1f })
             foreach (float z in new[] { 0.7f, 1.35f })
-                b.Add(Primitives.Sphere(0.3f, 12, 8), new Vector3(0.42f * side, 1.75f, z), Quaternion.Identity, new Vector3(0.5f, 1f, 1.2f), White);
+                b.Add(Primitives.Sphere(0.42f, 12, 8), new Vector3(0.45f * side, 1.75f, z - 1.1f), Quaternion.Identity, new Vector3(0.5f, 0.8f, 1.3f), White);
         return b.ToMesh("ShadeEyes");
     }
 

@@ -26,6 +26,8 @@ public static class FormTemplates
     public const float HaloRadius = 7f;
     /// <summary>The bodies are drawn larger than the wall enemies so the hero reads as part of them.</summary>
     public const float LookScale = 1.4f;
+    /// <summary>How far the shadow's body is drawn toward the middle of the shaft from its carrier.</summary>
+    public const float ShadeLean = 2.5f;
 
     public static void AddTo(GameHost host, RunTemplates set)
     {
@@ -89,6 +91,8 @@ public static class FormTemplates
         FormLooks.AddBreath(carrier, 0.06f, 1.6f, LookScale);
         var body = host.CreateTemplate("Body", carrier.Transform);
         body.Transform.LocalScale = new Vector3(LookScale);
+        // The carrier faces the wall it is near, so its own -z leads back toward the middle, out of the wall's shadow.
+        body.Transform.LocalPosition = new Vector3(0f, 0.5f, -ShadeLean);
         AddRenderer(body, FormMeshes.Shade(), FormLooks.Shadow());
         var eyes = host.CreateTemplate("Eyes", body.Transform);
         AddRenderer(eyes, FormMeshes.ShadeEyes(), FormLooks.Eyes(FormMeshes.ShadeGlow));
