@@ -25,7 +25,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         var templates = RunTemplates.Build(host);
         var hero = HeroBuilder.Build(host, hud, shaft.Building, ClickSound(host));
         HeroBuilder.GiveTemplates(hero, templates);
-        PickupSceneParts.Build(host, hero);
+        PickupSceneParts.Build(host, hero, hud);
         shaft.StreetGlow.PlayerTransform = hero.Transform;
         DirectorBuilder.Build(host, hud, templates, hero);
     }

@@ -1,15 +1,24 @@
+using System.Numerics;
 using Volta.Engine;
+using Volta.Engine.UI;
+using Volta.Game.Hazards;
 using Volta.Game.Run;
 using Volta.Game.Scenes.Art;
 
 namespace Volta.Game.Scenes.GamePlay;
 
-/// <summary>The run's pickup pieces that live in the scene: the gold look of the hero's bubble and the shield follower.</summary>
+/// <summary>
+/// The run's pickup and form pieces that live in the scene: the gold look of the hero's bubble, the shield follower
+/// and, under the pause button, the icon of the enemy kind the hero is collecting toward a form.
+/// </summary>
 public static class PickupSceneParts
 {
     public const string FollowerName = "ShieldFollower";
+    public const string PowerDisplayName = "PowerDisplay";
+    public static readonly Vector2 PowerDisplayPosition = new(0f, 96f);
+    public static readonly Vector2 PowerDisplaySize = new(64f, 64f);
 
-    public static void Build(GameHost host, player hero)
+    public static void Build(GameHost host, player hero, RunHud hud)
     {
         if (hero.ShieldPlayer is { } bubble)
         {
@@ -20,8 +29,34 @@ public static class PickupSceneParts
 
         // It has no size while the class-wide size factor is 0, as it is for the whole run.
         var follower = host.CreateObject(FollowerName);
-        follower.Transform.LocalScale = System.Numerics.Vector3.Zero;
-        var follow = follower.AddComponent<shieldPosition>();
-        follow.target = hero.Transform;
+        follower.Transform.LocalScale = Vector3.Zero;
+        follower.AddComponent<shieldPosition>().target = hero.Transform;
+
+        BuildPowerDisplay(host, hud);
+    }
+
+    private static void BuildPowerDisplay(GameHost host, RunHud hud)
+    {
+        var display = host.CreateObject(PowerDisplayName, hud.Canvas.Transform);
+        display.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), PowerDisplayPosition, PowerDisplaySize);
+        var panel = display.AddComponent<Panel>();
+        panel.Color = UiStyle.PanelFill;
+        panel.BorderColor = UiStyle.PanelBorder;
+        panel.BorderWidth = UiStyle.PanelBorderWidth;
+        panel.CornerRadius = UiStyle.PanelCornerRadius;
+        panel.RaycastTarget = false;
+
+        var ui = display.AddComponent<PowerDisplayUI>();
+        for (int kind = 0; kind < FormKinds.Count; kind++)
+        {
+            var icon = host.CreateObject(FormKinds.NameParts[kind] + "Icon", display.Transform);
+            icon.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, PowerDisplaySize - new Vector2(12f));
+            var image = icon.AddComponent<Image>();
+            image.Texture = FormIcons.For(kind);
+            image.PreserveAspect = true;
+            image.RaycastTarget = false;
+            icon.SetActive(false);
+            ui.listEnemyPowers.Add(icon);
+        }
     }
 }
