@@ -1,5 +1,6 @@
 using System.Numerics;
 using Volta.Engine;
+using Volta.Engine.Audio;
 using Volta.Engine.UI;
 using Volta.Game.Hazards;
 using Volta.Game.Run;
@@ -8,13 +9,15 @@ using Volta.Game.Scenes.Art;
 namespace Volta.Game.Scenes.GamePlay;
 
 /// <summary>
-/// The run's pickup and form pieces that live in the scene: the gold look of the hero's bubble, the shield follower
-/// and, under the pause button, the icon of the enemy kind the hero is collecting toward a form.
+/// The run's pickup and form pieces that live in the scene: the gold look of the hero's bubble, the shield follower,
+/// the gold state's sound loop and, under the pause button, the icon of the enemy kind the hero is collecting toward a form.
 /// </summary>
 public static class PickupSceneParts
 {
     public const string FollowerName = "ShieldFollower";
     public const string PowerDisplayName = "PowerDisplay";
+    public const string GoldLoopName = "GoldLoopSound";
+    public const float GoldLoopVolume = 0.4f;
     public static readonly Vector2 PowerDisplayPosition = new(0f, 96f);
     public static readonly Vector2 PowerDisplaySize = new(64f, 64f);
 
@@ -31,6 +34,15 @@ public static class PickupSceneParts
         var follower = host.CreateObject(FollowerName);
         follower.Transform.LocalScale = Vector3.Zero;
         follower.AddComponent<shieldPosition>().target = hero.Transform;
+
+        var goldSound = host.CreateObject(GoldLoopName);
+        var source = goldSound.AddComponent<AudioSource>();
+        source.Clip = PickupSounds.GoldLoop();
+        source.Loop = true;
+        source.Volume = GoldLoopVolume;
+        var goldLoop = goldSound.AddComponent<GoldLoopPlayer>();
+        goldLoop.hero = hero;
+        goldLoop.loop = source;
 
         BuildPowerDisplay(host, hud);
     }

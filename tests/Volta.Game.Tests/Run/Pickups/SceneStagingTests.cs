@@ -56,3 +56,24 @@ public class SceneStagingTests
         Assert.InRange(follower.Transform.LocalScale.X, 6.1f, 8.1f);
     }
 }
+
+public class GoldLoopTests
+{
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void The_gold_loop_plays_through_the_gold_state_only_with_sound_on(int sound, bool heard)
+    {
+        var run = new RunScene(prefs => prefs.SetInt(Volta.Game.Progress.ProgressKeys.IsOnSound, sound));
+        run.StepUntilEntranceEnds();
+        var loop = run.Host.Find(PickupSceneParts.GoldLoopName)!.GetComponent<Volta.Engine.Audio.AudioSource>()!;
+        run.Step();
+        Assert.False(loop.IsPlaying);
+        run.Hero.StartPlayerGold();
+        run.Step();
+        Assert.Equal(heard, loop.IsPlaying);
+        while (run.Hero.isShowShieldPlayerGold) run.Step();
+        run.Step();
+        Assert.False(loop.IsPlaying);
+    }
+}
