@@ -47,23 +47,26 @@ public static class PickupSceneParts
         BuildPowerDisplay(host, hud);
     }
 
+    /// <summary>Each icon carries its own frame, so nothing shows until the first kill of a form kind.</summary>
     private static void BuildPowerDisplay(GameHost host, RunHud hud)
     {
         var display = host.CreateObject(PowerDisplayName, hud.Canvas.Transform);
         display.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), PowerDisplayPosition, PowerDisplaySize);
-        var panel = display.AddComponent<Panel>();
-        panel.Color = UiStyle.PanelFill;
-        panel.BorderColor = UiStyle.PanelBorder;
-        panel.BorderWidth = UiStyle.PanelBorderWidth;
-        panel.CornerRadius = UiStyle.PanelCornerRadius;
-        panel.RaycastTarget = false;
-
         var ui = display.AddComponent<PowerDisplayUI>();
         for (int kind = 0; kind < FormKinds.Count; kind++)
         {
             var icon = host.CreateObject(FormKinds.NameParts[kind] + "Icon", display.Transform);
-            icon.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, PowerDisplaySize - new Vector2(12f));
-            var image = icon.AddComponent<Image>();
+            icon.AddComponent<UiRect>().Stretch();
+            var frame = icon.AddComponent<Panel>();
+            frame.Color = UiStyle.PanelFill;
+            frame.BorderColor = UiStyle.PanelBorder;
+            frame.BorderWidth = UiStyle.PanelBorderWidth;
+            frame.CornerRadius = UiStyle.PanelCornerRadius;
+            frame.RaycastTarget = false;
+
+            var picture = host.CreateObject("Picture", icon.Transform);
+            picture.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, PowerDisplaySize - new Vector2(12f));
+            var image = picture.AddComponent<Image>();
             image.Texture = FormIcons.For(kind);
             image.PreserveAspect = true;
             image.RaycastTarget = false;
