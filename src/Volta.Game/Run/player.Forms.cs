@@ -1,17 +1,135 @@
+using System.Numerics;
+using Volta.Engine.Core;
+using Volta.Game.Shared;
+
 namespace Volta.Game.Run;
 
 // The combo of same-kind kills and the enemy forms it starts.
 public partial class player
 {
+    public static readonly Vector3 FormScrollSpeed = new(0, -60, 0);
+    public const float FormTimeScale = 2f;
+    public const float FormObjectDepth = 10f;
+    /// <summary>Chasers that show up in the shield after a form go this long after they are seen.</summary>
+    public const float ShieldClearDelay = 0.4f;
+
+    private readonly List<GameObject> _chasers = new();
+
     /// <summary>A kill by the human hero outside a form: counts the row of same-kind kills.</summary>
-    private void StepCombo(string killedName) { }
+    internal void StepCombo(string killedName)
+    {
+        if (isPlayerPower) return;
+        if (tempNameObjectEnemy == "") powerCount = 0;
+        else if (killedName.Contains(tempNameObjectEnemy, StringComparison.Ordinal)) powerCount += 1;
+        else powerCount = 0;
+    }
 
     /// <summary>Starts or renews a form once the combo has reached 2.</summary>
-    private void StartOrRenewForm() { }
+    internal void StartOrRenewForm()
+    {
+        isShowShieldCountDown = true;
+        ShieldPlayer?.SetActive(true);
+        isPlayerPower = true;
 
-    /// <summary>One frame of an active form.</summary>
-    private void StepPlayerPower() { }
+        int kind = ActiveFormKind;
+        if (kind < 0)
+        {
+            Host.Clock.TimeScale = FormTimeScale;
+            return;
+        }
 
-    /// <summary>One frame of the shield that follows a form.</summary>
-    private void StepShieldCountDown() { }
+        thisTransform.LocalRotation = Quaternion.Identity;
+        animator?.SetBool(IsBossParameter, true);
+        if (!enemyBeePower.Exists() && listEnemyPowers[kind] is { } template)
+        {
+            var p = thisTransform.Position;
+            enemyBeePower = Instantiate(template, new Vector3(p.X, p.Y, FormObjectDepth), FormKinds.SpawnRotation(kind));
+        }
+        staticSpeed.scrollingSpeed = FormScrollSpeed;
+        Host.Clock.TimeScale = FormTimeScale;
+    }
+
+    /// <summary>One frame of an active form: the form whose slot has run out ends.</summary>
+    internal void StepPlayerPower()
+    {
+        timerBeePower += DeltaTime;
+        isShowShieldCountDown = true;
+        for (int kind = 0; kind < FormKinds.Count; kind++)
+        {
+            if (!HasFormFlag(kind) || timerBeePower < listTimeTypePowerUpgrade[FormKinds.DurationSlot(kind)]) continue;
+            EndForm(kind);
+            isPlayerPower = false;
+            timerBeePower = 0f;
+        }
+    }
+
+    /// <summary>One frame of the shield that follows a form: chasers that show up are cleared away.</summary>
+    internal void StepShieldCountDown()
+    {
+        Host.FindAllWithTag(Tags.BeeEnemy, _chasers);
+        foreach (var chaser in _chasers) Destroy(chaser, ShieldClearDelay);
+        timeShowShieldCountDown += DeltaTime;
+        if (timeShowShieldCountDown < MaxTimeShowShieldCountDown) return;
+        ShieldPlayer?.SetActive(false);
+        isShowShieldCountDown = false;
+        timeShowShieldCountDown = 0f;
+        isPlayerPower = false;
+    }
+
+    /// <summary>The hero leaps back onto the right wall and the form object goes.</summary>
+    private void EndForm(int kind)
+    {
+        staticSpeed.scrollingSpeed = tempScrollingSpeed;
+        myAnimation?.Play(LeftToRightJump);
+        if (enemyBeePower is not null) Destroy(enemyBeePower);
+        enemyBeePower = null;
+        SetRightWallOrientation();
+        animator?.SetBool(IsBossParameter, false);
+        powerCount = -1;
+        ShowPowerPips(3);
+        SetFormFlagValue(kind, false);
+    }
+
+    /// <summary>The first form flag set, in table order, or -1.</summary>
+    internal int ActiveFormKind
+    {
+        get
+        {
+            for (int kind = 0; kind < FormKinds.Count; kind++)
+                if (HasFormFlag(kind)) return kind;
+            return -1;
+        }
+    }
+
+    /// <summary>Sets the flag of a form kind and clears the other seven kind flags (the meter's two included).</summary>
+    internal void SetFormFlag(int kind)
+    {
+        isBeePower = isBird = isBatLordPower = isFlyPower = isShadePower = isEggPower = false;
+        isShuriken = isSquirrel = false;
+        SetFormFlagValue(kind, true);
+    }
+
+    internal bool HasFormFlag(int kind) => kind switch
+    {
+        FormKinds.Bee => isBeePower,
+        FormKinds.Bird => isBird,
+        FormKinds.BatLord => isBatLordPower,
+        FormKinds.Fly => isFlyPower,
+        FormKinds.Shade => isShadePower,
+        FormKinds.Egg => isEggPower,
+        _ => false,
+    };
+
+    private void SetFormFlagValue(int kind, bool value)
+    {
+        switch (kind)
+        {
+            case FormKinds.Bee: isBeePower = value; break;
+            case FormKinds.Bird: isBird = value; break;
+            case FormKinds.BatLord: isBatLordPower = value; break;
+            case FormKinds.Fly: isFlyPower = value; break;
+            case FormKinds.Shade: isShadePower = value; break;
+            case FormKinds.Egg: isEggPower = value; break;
+        }
+    }
 }

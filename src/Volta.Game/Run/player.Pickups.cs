@@ -1,27 +1,85 @@
+using System.Globalization;
 using System.Numerics;
+using Volta.Engine.Core;
+using Volta.Engine.Mathx;
+using Volta.Engine.UI;
+using Volta.Game.Shared;
 
 namespace Volta.Game.Run;
 
 // Coins, magnet, gold state and the one-hit shield.
 public partial class player
 {
+    public static readonly Vector3 GoldScrollSpeed = new(0, -60, 0);
+    public const float GoldMachineSpeed = 1.3f;
+    /// <summary>The hero is drawn a little smaller once the gold state is over.</summary>
+    public const float AfterGoldScale = 0.9f;
+    public const float MagnetEffectDepth = -5f;
+    /// <summary>Units per frame the magnet effect moves toward its place above the hero.</summary>
+    public const float MagnetEffectStep = 1f;
+
+    private readonly List<GameObject> _coins = new();
+
     /// <summary>A coin or a music note was touched.</summary>
-    private void CountCoin()
+    internal void CountCoin()
     {
         CoinInGame1Level += 1;
+        if (!CoinTxt.Exists()) return;
+        var label = CoinTxt!.GetComponent<Text>();
+        if (label is not null) label.Value = "+" + CoinInGame1Level.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>A magnet pickup at <paramref name="pickupPosition"/>.</summary>
-    private void StartMagnet(Vector3 pickupPosition) { }
+    /// <summary>A magnet pickup at <paramref name="pickupPosition"/>. A second pickup moves the effect but does not lengthen the magnet.</summary>
+    internal void StartMagnet(Vector3 pickupPosition)
+    {
+        isShowMagnet = true;
+        if (mEffectMagnet.Exists()) Destroy(mEffectMagnet!);
+        mEffectMagnet = null;
+        if (EffectMagnet is not null)
+            mEffectMagnet = Instantiate(EffectMagnet, new Vector3(pickupPosition.X, pickupPosition.Y - 3f, MagnetEffectDepth), Quaternion.Identity);
+        PlayShieldSound();
+    }
 
-    /// <summary>One frame of the magnet.</summary>
-    private void StepMagnet() { }
+    /// <summary>One frame of the magnet: every coin is marked to fly to the hero, and the effect follows above the hero.</summary>
+    internal void StepMagnet()
+    {
+        Host.FindAllWithTag(Tags.Coin, _coins);
+        foreach (var coin in _coins)
+        {
+            var spin = coin.GetComponent<CoinRotate>();
+            if (spin is not null) spin.isHutNamCham = true;
+        }
 
-    /// <summary>A gold pickup.</summary>
-    private void StartPlayerGold() { }
+        if (mEffectMagnet.Exists())
+        {
+            var hero = thisTransform.Position;
+            var effect = mEffectMagnet!.Transform;
+            effect.Position = EulerMath.MoveTowards(effect.Position, new Vector3(hero.X, hero.Y + 6f, MagnetEffectDepth), MagnetEffectStep);
+        }
+
+        timerHideEfffectMagnet += DeltaTime;
+        if (timerHideEfffectMagnet < listTimeTypePowerUpgrade[1]) return;
+        if (mEffectMagnet.Exists()) Destroy(mEffectMagnet!);
+        mEffectMagnet = null;
+        timerHideEfffectMagnet = 0f;
+        isShowMagnet = false;
+    }
+
+    /// <summary>A gold pickup: fast and untouchable; a second pickup starts the count again.</summary>
+    internal void StartPlayerGold()
+    {
+        timerPlayerGold = 0f;
+        isShowShieldPlayerGold = true;
+        PlayShieldSound();
+        if (animator is not null) animator.Speed = GoldMachineSpeed;
+        thisTransform.LocalScale = new Vector3(isLeft ? -1f : 1f, 1f, 1f);
+        staticSpeed.scrollingSpeed = GoldScrollSpeed;
+        ShieldPlayer?.SetActive(true);
+        if (skinMeshPlayer is not null && MaterPlayerGold is not null) skinMeshPlayer.SharedMaterial = MaterPlayerGold;
+    }
 
     /// <summary>Counts the gold state down against upgrade slot 0.</summary>
-    private void StepPlayerGold()
+    internal void StepPlayerGold()
     {
         timerPlayerGold += DeltaTime;
         if (timerPlayerGold < listTimeTypePowerUpgrade[0]) return;
@@ -29,13 +87,23 @@ public partial class player
         timerPlayerGold = 0f;
     }
 
-    private void EndPlayerGold() => isShowShieldPlayerGold = false;
+    internal void EndPlayerGold()
+    {
+        if (animator is not null) animator.Speed = 1f;
+        ShieldPlayer?.SetActive(false);
+        if (skinMeshPlayer is not null && MaterPlayerNormal is not null) skinMeshPlayer.SharedMaterial = MaterPlayerNormal;
+        float x = isLeft ? -AfterGoldScale : AfterGoldScale;
+        thisTransform.LocalScale = new Vector3(x, AfterGoldScale, AfterGoldScale);
+        staticSpeed.scrollingSpeed = tempScrollingSpeed;
+        isShowShieldPlayerGold = false;
+    }
 
     /// <summary>The one-hit shield: the shield sound, the flag and the bubble.</summary>
-    private void RaiseShield()
+    internal void RaiseShield()
     {
-        if (RunSettings.SoundOn(Host.Prefs)) shieldAudio?.Play();
+        PlayShieldSound();
         isShowShield = true;
         ShieldPlayer?.SetActive(true);
     }
+
 }

@@ -8,7 +8,7 @@ public partial class player
     public const int MeterPictureSquirrel = 2;
 
     /// <summary>The three power-meter pips for a combo value; 3 turns them all off, other values change nothing.</summary>
-    private void ShowPowerPips(int value)
+    internal void ShowPowerPips(int value)
     {
         int lit;
         switch (value)

@@ -25,5 +25,6 @@ public static class SceneCatalog
         host.Scenes.Register(Hazards.BossReport.ArenaSceneName, () => new BossArena.BossArenaScene());
         RunReport.Register();
         Hazards.BossReport.Register();
+        PickupReport.Register();
     }
 }

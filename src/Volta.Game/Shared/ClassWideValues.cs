@@ -13,6 +13,7 @@ public static class ClassWideValues
         LoadingControl.ResetClassWide();
         player.ResetClassWide();
         MusicModeLinks.ResetClassWide();
+        shieldPosition.ResetClassWide();
         staticSpeed.ResetClassWide();
         ScoreDisplay.ResetClassWide();
         distanceDisplayer.ResetClassWide();

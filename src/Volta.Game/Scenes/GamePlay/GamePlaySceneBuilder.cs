@@ -27,6 +27,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         HeroBuilder.GiveTemplates(hero, templates);
         HeartsHud.Build(host, hud, hero);
         HeroReadouts.Build(host, hud, hero);
+        PickupSceneParts.Build(host, hero, hud);
         shaft.StreetGlow.PlayerTransform = hero.Transform;
         DirectorBuilder.Build(host, hud, templates, hero);
         hero.GameOverPanel = ResultsPanelBuilder.Build(host);

@@ -85,21 +85,39 @@ public class KillEffectTests
     }
 
     [Theory]
-    [InlineData(-1, true, true, true)]
-    [InlineData(0, true, false, false)]
-    [InlineData(1, true, true, false)]
+    [InlineData(-1, true, false, false)]
+    [InlineData(0, true, true, false)]
+    [InlineData(1, true, true, true)]
     [InlineData(2, true, true, true)]
-    public void The_pips_show_the_combo(int combo, bool pip1, bool pip2, bool pip3)
+    public void A_bird_kill_after_birds_lights_the_pips_for_the_new_count(int combo, bool pip1, bool pip2, bool pip3)
     {
         var run = new ContactRun();
         var pips = run.Hero.powerRenderers;
-        // Start from the opposite of what a value of 2 shows, so "unchanged" and "all on" differ for -1.
-        bool start = combo == -1;
-        foreach (var pip in pips) pip!.SetActive(start);
+        foreach (var pip in pips) pip!.SetActive(false);
         run.Hero.powerCount = combo;
+        run.Hero.tempNameObjectEnemy = "BirdEnemy";
         // In a form a tap does not leap, and nothing hurts; elsewhere the kill needs a leap.
         if (combo != 2) run.StartLeap();
         run.Touch("BirdEnemyLeft(Clone)", Tags.Enemy);
+        Assert.Equal(new[] { pip1, pip2, pip3 }, pips.Select(p => p!.ActiveSelf).ToArray());
+    }
+
+    [Theory]
+    [InlineData(0, true, false, false)]
+    [InlineData(1, true, true, false)]
+    [InlineData(2, true, true, true)]
+    [InlineData(3, false, false, false)]
+    [InlineData(-1, true, false, true)]
+    [InlineData(7, true, false, true)]
+    public void The_pips_for_a_value(int value, bool pip1, bool pip2, bool pip3)
+    {
+        var run = new ContactRun();
+        var pips = run.Hero.powerRenderers;
+        // A pattern no value shows, so "unchanged" is told apart from every row.
+        pips[0]!.SetActive(true);
+        pips[1]!.SetActive(false);
+        pips[2]!.SetActive(true);
+        run.Hero.ShowPowerPips(value);
         Assert.Equal(new[] { pip1, pip2, pip3 }, pips.Select(p => p!.ActiveSelf).ToArray());
     }
 

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Volta.Engine.Core;
+using Volta.Engine.Mathx;
+using Volta.Game.Shared;
+
+namespace Volta.Game.Hazards;
+
+/// <summary>
+/// An object that carries the hero about: it flies a loop of five waypoints (its own start, then four fixed points at
+/// its own depth), rests <see cref="timeMaxFly"/> after each arrival, and every frame puts the hero where it is.
+/// Steps are per frame, not per second. It goes by itself once the hero is gone.
+/// </summary>
+public abstract class PowerCarrier : Behaviour
+{
+    public const int WaypointCount = 5;
+
+    public GameObject? player;
+    public Vector3[] listPointMoves = new Vector3[WaypointCount];
+    /// <summary>The waypoint being flown to.</summary>
+    public int numberMove;
+    /// <summary>The current target: the waypoint, shifted as the carrier needs.</summary>
+    public Vector3 posInit;
+    /// <summary>Seconds since the last arrival.</summary>
+    public float timeFly;
+    public float timeMaxFly;
+
+    /// <summary>Waypoints 1 to 4 across the shaft (x, y).</summary>
+    protected abstract ReadOnlySpan<Vector2> FixedPoints { get; }
+
+    /// <summary>Units per frame toward the current target.</summary>
+    protected abstract float StepTowardTarget { get; }
+
+    protected override void Start()
+    {
+        player = Host.FindWithTag(Tags.Player);
+        var start = Transform.Position;
+        listPointMoves = new Vector3[WaypointCount];
+        listPointMoves[0] = start;
+        var points = FixedPoints;
+        for (int i = 0; i < points.Length && i + 1 < WaypointCount; i++)
+            listPointMoves[i + 1] = new Vector3(points[i].X, points[i].Y, start.Z);
+        OnCreated();
+        posInit = Shift(listPointMoves[0]);
+    }
+
+    protected override void Update()
+    {
+        BeforeFlight();
+        timeFly += DeltaTime;
+        if (!player.Exists())
+        {
+            Destroy(GameObject);
+            return;
+        }
+
+        var position = Transform.Position;
+        if (position.X == posInit.X && position.Y == posInit.Y)
+        {
+            numberMove = numberMove >= WaypointCount - 1 ? 0 : numberMove + 1;
+            timeFly = 0f;
+            posInit = Shift(listPointMoves[numberMove]);
+            OnArrived();
+        }
+        else if (timeFly >= timeMaxFly)
+        {
+            Transform.Position = EulerMath.MoveTowards(position, posInit, StepTowardTarget);
+        }
+
+        var hero = player!.Transform;
+        var carried = HeroPoint(Transform.Position);
+        hero.Position = new Vector3(carried.X, carried.Y, hero.Position.Z);
+    }
+
+    /// <summary>Set-up after the waypoints are built and before the first target is chosen.</summary>
+    protected virtual void OnCreated() { }
+
+    /// <summary>Runs every frame before the flight, even when the hero is gone.</summary>
+    protected virtual void BeforeFlight() { }
+
+    /// <summary>Runs when a waypoint is reached, after the next target is chosen.</summary>
+    protected virtual void OnArrived() { }
+
+    /// <summary>The target for a waypoint.</summary>
+    protected virtual Vector3 Shift(Vector3 waypoint) => waypoint;
+
+    /// <summary>Where the hero goes (x, y) for the carrier's position.</summary>
+    protected virtual Vector2 HeroPoint(Vector3 carrier) => new(carrier.X, carrier.Y);
+}

@@ -1,0 +1,30 @@
+using Volta.Engine;
+using Volta.Game.Progress;
+using Volta.Game.Shared;
+
+namespace Volta.Game.Run;
+
+/// <summary>The hero's protections, pickups and form in a report, while a run scene with a hero is loaded.</summary>
+public static class PickupReport
+{
+    private static readonly Action<GameHost, List<KeyValuePair<string, object?>>> Provider = Add;
+
+    public static void Register()
+    {
+        if (!ReportState.Providers.Contains(Provider)) ReportState.Providers.Add(Provider);
+    }
+
+    private static void Add(GameHost host, List<KeyValuePair<string, object?>> entries)
+    {
+        if (!RunReport.IsRunScene(host.Scenes.Active?.Name)) return;
+        var hero = host.FindWithTag(Tags.Player)?.GetComponent<player>();
+        if (hero is null) return;
+        int kind = hero.ActiveFormKind;
+        entries.Add(new("form", kind < 0 ? "" : FormKinds.FlagNames[kind]));
+        entries.Add(new("isPlayerPower", hero.isPlayerPower));
+        entries.Add(new("shield", hero.isShowShield));
+        entries.Add(new("gold", hero.isShowShieldPlayerGold));
+        entries.Add(new("magnet", hero.isShowMagnet));
+        entries.Add(new("gems", host.Prefs.GetInt(ProgressKeys.GemGame, 0)));
+    }
+}

@@ -1,0 +1,169 @@
+using System.Numerics;
+using Volta.Engine.Core;
+using Volta.Game.Progress;
+using Volta.Game.Run;
+using Volta.Game.Scenes.GamePlay.Templates;
+using Volta.Game.Shared;
+
+namespace Volta.Game.Tests.Run.Forms;
+
+public class FormTimerTests
+{
+    private const string Bee = EnemyTemplates.BeeLeft + "(Clone)";
+    private const string Bird = EnemyTemplates.BirdRight + "(Clone)";
+
+    private static RunScene OnTheWall(int hero = 0, int level = 1)
+    {
+        var run = new RunScene(prefs =>
+        {
+            prefs.SetInt(ProgressKeys.IndexSelectedCharacter, hero);
+            prefs.SetInt(ProgressKeys.CurrentLevelCharacter(hero), level);
+        });
+        run.StepUntilEntranceEnds();
+        run.Step();
+        return run;
+    }
+
+    private static void StartForm(player hero, string enemy)
+    {
+        for (int i = 0; i < 3; i++) KillDriver.Kill(hero, enemy);
+        Assert.True(hero.isPlayerPower);
+    }
+
+    /// <summary>Game seconds until the form is over.</summary>
+    private static double RunFormOut(RunScene run, int limit = 900)
+    {
+        double start = run.Host.Clock.Time;
+        for (int i = 0; i < limit && run.Hero.isPlayerPower; i++) run.Step();
+        Assert.False(run.Hero.isPlayerPower);
+        return run.Host.Clock.Time - start;
+    }
+
+    [Theory]
+    [InlineData(0, 1, Bee, 4.0)]
+    [InlineData(0, 4, Bee, 4.2)]
+    [InlineData(2, 11, Bee, 4.3)]
+    [InlineData(0, 1, EnemyTemplates.ShadeLeft + "(Clone)", 5.0)]
+    [InlineData(4, 4, EnemyTemplates.EggRight + "(Clone)", 5.0)]
+    [InlineData(4, 9, EnemyTemplates.EggRight + "(Clone)", 5.4)]
+    public void A_form_lasts_its_kinds_upgrade_slot_for_the_hero_and_level(int hero, int level, string enemy, double seconds)
+    {
+        var run = OnTheWall(hero, level);
+        StartForm(run.Hero, enemy);
+        // The first frame after the kill still runs at double time.
+        Assert.InRange(RunFormOut(run), seconds - 0.001, seconds + 1.0 / 30 + 0.001);
+    }
+
+    [Fact]
+    public void The_form_ends_with_a_leap_onto_the_right_wall_whichever_wall_it_started_from()
+    {
+        var run = OnTheWall();
+        run.Input.Tap();
+        run.Step();
+        run.StepUntilClipEnds();
+        Assert.True(run.Hero.isLeft);
+
+        var hero = run.Hero;
+        StartForm(hero, Bee);
+        var carrier = hero.enemyBeePower;
+        run.Step(3);
+        Assert.False(hero.isLeft);
+        RunFormOut(run);
+
+        Assert.Equal(player.LeftToRightJump, run.ClipPlaying);
+        Assert.True(Quaternion.Dot(HeroPlacement.RightWallRotation, hero.Transform.LocalRotation) > 0.9999f);
+        Assert.Equal(-1f, hero.Transform.LocalScale.X);
+        Assert.False(hero.isLeft);
+        Assert.Null(hero.enemyBeePower);
+        Assert.False(carrier.Exists());
+        Assert.False(hero.animator!.GetBool(player.IsBossParameter));
+        Assert.Equal(-1, hero.powerCount);
+        Assert.Equal(-1, hero.ActiveFormKind);
+        Assert.Equal("BeeEnemy", hero.tempNameObjectEnemy);
+        Assert.Equal(-30f, staticSpeed.scrollingSpeed.Y, 1);
+        Assert.Equal(0f, hero.timerBeePower);
+
+        run.StepUntilClipEnds();
+        Assert.Equal(HeroPlacement.RightWallX, hero.Transform.Position.X, 3);
+        Assert.Equal(HeroPlacement.WallY, hero.Transform.Position.Y, 3);
+    }
+
+    [Fact]
+    public void A_kill_in_a_form_switches_the_kind_keeps_the_object_and_the_new_kinds_slot_decides_the_end()
+    {
+        var run = OnTheWall();
+        var hero = run.Hero;
+        StartForm(hero, Bee);
+        double start = run.Host.Clock.Time;
+        var carrier = hero.enemyBeePower;
+        while (run.Host.Clock.Time - start < 1.0) run.Step();
+
+        KillDriver.Kill(hero, Bird);
+        Assert.True(hero.isBird);
+        Assert.False(hero.isBeePower);
+        Assert.Same(carrier, hero.enemyBeePower);
+        Assert.Equal(2, hero.powerCount);
+        Assert.Equal("BeeEnemy", hero.tempNameObjectEnemy);
+        Assert.InRange(hero.timerBeePower, 0.95f, 1.05f);
+
+        // Past the bee's 4 s the form goes on; the bird's 5 s end it.
+        while (run.Host.Clock.Time - start < 4.5) run.Step();
+        Assert.True(hero.isPlayerPower);
+        double total = run.Host.Clock.Time - start + RunFormOut(run);
+        Assert.InRange(total, 5.0 - 0.001, 5.0 + 1.0 / 30 + 0.001);
+        Assert.False(hero.isBird);
+    }
+
+    [Fact]
+    public void For_three_seconds_after_a_form_chasers_that_show_up_go_after_0_4_s_and_then_the_shield_drops()
+    {
+        var run = OnTheWall();
+        var hero = run.Hero;
+        StartForm(hero, Bee);
+        RunFormOut(run);
+        Assert.True(hero.isShowShieldCountDown);
+        Assert.True(hero.ShieldPlayer!.ActiveSelf);
+
+        run.Step(60);
+        var chaser = run.Host.CreateObject("BeeEnemyLeft(Clone)");
+        chaser.Tag = Tags.BeeEnemy;
+        var bystander = run.Host.CreateObject("BirdEnemyLeft(Clone)");
+        bystander.Tag = Tags.Enemy;
+        double seen = run.Host.Clock.Time;
+        while (chaser.Exists()) run.Step();
+        Assert.InRange(run.Host.Clock.Time - seen, 0.4 - 0.001, 0.4 + 2.0 / 60);
+        Assert.True(bystander.Exists());
+
+        double shieldLeft = 3.0 - hero.timeShowShieldCountDown;
+        double before = run.Host.Clock.Time;
+        while (hero.isShowShieldCountDown) run.Step();
+        Assert.InRange(run.Host.Clock.Time - before, shieldLeft - 0.001, shieldLeft + 1.0 / 60 + 0.001);
+        Assert.False(hero.ShieldPlayer.ActiveSelf);
+        Assert.Equal(0f, hero.timeShowShieldCountDown);
+        Assert.False(hero.isPlayerPower);
+    }
+
+    [Fact]
+    public void A_second_form_in_the_after_form_shield_keeps_the_shield_and_the_count_resumes_afterwards()
+    {
+        var run = OnTheWall();
+        var hero = run.Hero;
+        StartForm(hero, Bee);
+        RunFormOut(run);
+        double shieldStart = run.Host.Clock.Time;
+        while (run.Host.Clock.Time - shieldStart < 1.0) run.Step();
+        float counted = hero.timeShowShieldCountDown;
+        Assert.InRange(counted, 0.9f, 1.2f);
+
+        StartForm(hero, Bee);
+        Assert.Equal(2, hero.powerCount);
+        RunFormOut(run);
+        Assert.True(hero.isShowShieldCountDown);
+        Assert.True(hero.ShieldPlayer!.ActiveSelf);
+        Assert.Equal(counted, hero.timeShowShieldCountDown, 3);
+
+        double before = run.Host.Clock.Time;
+        while (hero.isShowShieldCountDown) run.Step();
+        Assert.InRange(run.Host.Clock.Time - before, 3.0 - counted - 0.001, 3.0 - counted + 1.0 / 60 + 0.001);
+    }
+}
