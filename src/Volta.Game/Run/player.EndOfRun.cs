@@ -154,6 +154,6 @@ public partial class player
 
     private void ResetShieldFollower()
     {
-        // shieldPosition.transisitionState = 0;
+        shieldPosition.transisitionState = 0;
     }
 }

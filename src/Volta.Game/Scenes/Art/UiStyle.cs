@@ -24,13 +24,10 @@ public static class UiStyle
     public static Color SecondaryButton => Palette.ButtonSecondary;
     public static Color SecondaryOutline => Palette.ButtonSecondaryOutline;
 
-    private static readonly Lazy<Texture2D> Gem = new(HudIcons.Gem);
-    private static readonly Lazy<Texture2D> Heart = new(HudIcons.Heart);
-    private static readonly Lazy<Texture2D> Shield = new(HudIcons.Shield);
 
-    public static Texture2D CoinIcon() => ResultIcons.Coin();
-    public static Texture2D GemIcon() => Gem.Value;
-    public static Texture2D HeartIcon() => Heart.Value;
-    public static Texture2D ShieldIcon() => Shield.Value;
+    public static Texture2D CoinIcon() => PickupIcons.Coin();
+    public static Texture2D GemIcon() => PickupIcons.Gem();
+    public static Texture2D HeartIcon() => HudPictures.Heart();
+    public static Texture2D ShieldIcon() => PickupIcons.Shield();
 
 }
