@@ -69,7 +69,11 @@ public abstract class PowerCarrier : Behaviour
         var hero = player!.Transform;
         var carried = HeroPoint(Transform.Position);
         hero.Position = new Vector3(carried.X, carried.Y, hero.Position.Z);
+        OnCarried(hero);
     }
+
+    /// <summary>Runs after the hero has been put in place.</summary>
+    protected virtual void OnCarried(Transform hero) { }
 
     /// <summary>Set-up after the waypoints are built and before the first target is chosen.</summary>
     protected virtual void OnCreated() { }
