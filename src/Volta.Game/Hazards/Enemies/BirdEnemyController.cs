@@ -11,21 +11,18 @@ namespace Volta.Game.Hazards;
 /// The bird: perches just outside its wall for two seconds, then dives diagonally across the shaft to a point far
 /// below on the other side, a fixed step per frame, and is gone the frame after it gets there.
 /// </summary>
-public sealed class BirdEnemyController : Behaviour
+public sealed class BirdEnemyController : WallFlyerEnemy
 {
+    public BirdEnemyController() : base(0.5f) { }
+
     /// <summary>The heading a bird is held at unless <see cref="isEnemyFly"/>.</summary>
     public static readonly Vector3 FixedHeading = new(0f, 180f, 0f);
 
     public bool isLeft;
     /// <summary>False: the heading is held at <see cref="FixedHeading"/> every frame; true: left alone.</summary>
     public bool isEnemyFly;
-    /// <summary>Dive step, units per frame (not scaled by the frame time).</summary>
-    public float speedEnemy = 0.5f;
-    public float timeMaxFly = 2f;
-    public float timeFly;
     /// <summary>End point of the dive.</summary>
     public Vector3 posInit;
-    public GameObject? player;
 
     private static readonly Quaternion FixedRotation = EulerMath.ToQuaternion(FixedHeading);
 
@@ -33,18 +30,12 @@ public sealed class BirdEnemyController : Behaviour
     {
         Transform.Position = new Vector3(isLeft ? -13f : 13f, Transform.Position.Y, -5f);
         posInit = new Vector3(isLeft ? 14f : -14f, -36f, -5f);
-        player = Host.FindWithTag(Tags.Player);
-        StartRoutine(waitFly(), nameof(waitFly));
+        BeginFlight();
     }
 
     protected override void Update()
     {
-        timeFly += DeltaTime;
-        if (!player.Exists())
-        {
-            Destroy(GameObject);
-            return;
-        }
+        if (!KeepFlying()) return;
         if (!isEnemyFly) Transform.Rotation = FixedRotation;
         var here = Transform.Position;
         if (here.X == posInit.X && here.Y == posInit.Y)
@@ -52,14 +43,6 @@ public sealed class BirdEnemyController : Behaviour
             Destroy(GameObject);
             return;
         }
-        if (timeFly >= timeMaxFly) Transform.Position = EulerMath.MoveTowards(here, posInit, speedEnemy);
-    }
-
-    /// <summary>Solid for the first second, then contacts are only reported.</summary>
-    private IEnumerator<Wait?> waitFly()
-    {
-        yield return Wait.Seconds(1f);
-        var box = GetComponent<BoxCollider>();
-        if (box is not null) box.IsTrigger = true;
+        if (Rested) Transform.Position = EulerMath.MoveTowards(here, posInit, speedEnemy);
     }
 }

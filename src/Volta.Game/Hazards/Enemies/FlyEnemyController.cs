@@ -11,15 +11,12 @@ namespace Volta.Game.Hazards;
 /// The fly: appears high up anywhere across the shaft, rests two seconds, then hops from point to point around the
 /// hero. On landing exactly on its point it draws a new one and rests again.
 /// </summary>
-public sealed class FlyEnemyController : Behaviour
+public sealed class FlyEnemyController : WallFlyerEnemy
 {
+    public FlyEnemyController() : base(0.13f) { }
+
     public bool isLeft;
-    /// <summary>Step, units per frame (not scaled by the frame time).</summary>
-    public float speedEnemy = 0.13f;
-    public float timeMaxFly = 2f;
-    public float timeFly;
     public float spaceX, spaceY;
-    public GameObject? player;
     /// <summary>The object whose position anchors the fly's point: the hero.</summary>
     public GameObject? posInit;
 
@@ -31,15 +28,14 @@ public sealed class FlyEnemyController : Behaviour
         Transform.Position = new Vector3(x, y, -5f);
         spaceX = random.NextFloatInclusive(-5f, 5f);
         spaceY = random.NextFloatInclusive(-7f, 8f);
-        player = Host.FindWithTag(Tags.Player);
+        BeginFlight();
         posInit = player;
-        StartRoutine(waitFly(), nameof(waitFly));
     }
 
     protected override void Update()
     {
-        timeFly += DeltaTime;
-        if (!player.Exists() || !posInit.Exists())
+        if (!KeepFlying()) return;
+        if (!posInit.Exists())
         {
             Destroy(GameObject);
             return;
@@ -54,14 +50,6 @@ public sealed class FlyEnemyController : Behaviour
             timeFly = 0f;
             return;
         }
-        if (timeFly >= timeMaxFly) Transform.Position = EulerMath.MoveTowards(here, target, speedEnemy);
-    }
-
-    /// <summary>Solid for the first second, then contacts are only reported.</summary>
-    private IEnumerator<Wait?> waitFly()
-    {
-        yield return Wait.Seconds(1f);
-        var box = GetComponent<BoxCollider>();
-        if (box is not null) box.IsTrigger = true;
+        if (Rested) Transform.Position = EulerMath.MoveTowards(here, target, speedEnemy);
     }
 }
