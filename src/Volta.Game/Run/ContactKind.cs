@@ -25,9 +25,6 @@ public enum ContactKind
 /// </summary>
 public static class ContactKinds
 {
-    /// <summary>The form kinds, in the order they are tested; the index is the form number.</summary>
-    public static readonly string[] FormKinds = { "BeeEnemy", "BirdEnemy", "BatLordEnemy", "FlyEnemy", "ShadeEnemy", "Egg" };
-
     public const string Squirrel = "squaril";
     public const string Shuriken = "ninjaShuriken";
 
@@ -54,14 +51,6 @@ public static class ContactKinds
 
     /// <summary>Climbing throwers, trees and shots always hurt, even in the middle of a leap.</summary>
     public static bool IsHazard(string name) => Has(name, "Climbing") || Has(name, "tree") || Has(name, "Bullet");
-
-    /// <summary>The form number (0 bee .. 5 egg) the name belongs to, or -1.</summary>
-    public static int FormKindOf(string name)
-    {
-        for (int i = 0; i < FormKinds.Length; i++)
-            if (Has(name, FormKinds[i])) return i;
-        return -1;
-    }
 
     public static bool Has(string text, string part) => text.Contains(part, StringComparison.Ordinal);
 }

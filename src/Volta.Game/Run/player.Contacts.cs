@@ -19,9 +19,11 @@ public partial class player
 
     private readonly List<GameObject> _beeEnemies = new();
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other) => Meet(other.GameObject);
+
+    /// <summary>Sorts what the hero touched and deals with it.</summary>
+    internal void Meet(GameObject obj)
     {
-        var obj = other.GameObject;
         switch (ContactKinds.Of(obj, isAI))
         {
             case ContactKind.ShieldPickup:
@@ -113,8 +115,7 @@ public partial class player
         }
 
         if (!isPlayerPower) StepCombo(name);
-        int kind = ContactKinds.FormKindOf(name);
-        tempNameObjectEnemy = kind >= 0 ? ContactKinds.FormKinds[kind] : "";
+        tempNameObjectEnemy = FormKinds.NamePartOf(name);
         RunKillEffect(name, position);
     }
 

@@ -22,7 +22,7 @@ public partial class player
     private void RunKillEffect(string name, Vector3 at)
     {
         GameObject? effect = null;
-        int form = ContactKinds.FormKindOf(name);
+        int form = FormKinds.IndexOf(name);
         if (ContactKinds.Has(name, "tree"))
         {
             effect = EffectAt(0);
@@ -33,7 +33,7 @@ public partial class player
             PlayIfSoundOn(beeKillAudio);
             ShowPowerPicture(MeterPictureBird);
             ShowPowerPips(powerCount);
-            if (powerCount >= 2) SetFormKind(form);
+            if (powerCount >= 2) SetFormFlag(form);
             effect = EffectAt(1);
         }
         else if (ContactKinds.Has(name, ContactKinds.Squirrel))
@@ -75,18 +75,5 @@ public partial class player
     {
         if (template is null) return;
         Destroy(Instantiate(template, at, Quaternion.Identity), EffectLife);
-    }
-
-    /// <summary>Exactly one of the eight kind flags: the form of number <paramref name="form"/> (0 bee .. 5 egg).</summary>
-    private void SetFormKind(int form)
-    {
-        isBeePower = form == 0;
-        isBird = form == 1;
-        isBatLordPower = form == 2;
-        isFlyPower = form == 3;
-        isShadePower = form == 4;
-        isEggPower = form == 5;
-        isShuriken = false;
-        isSquirrel = false;
     }
 }

@@ -66,7 +66,9 @@ public class FormTimerTests
         var hero = run.Hero;
         StartForm(hero, Bee);
         var carrier = hero.enemyBeePower;
-        run.Step(3);
+        // The kill came in mid-leap; once that clip is over the form puts the hero's wall flag back.
+        run.StepUntilClipEnds();
+        run.Step();
         Assert.False(hero.isLeft);
         RunFormOut(run);
 

@@ -1,29 +1,25 @@
 using Volta.Game.Run;
+using Volta.Game.Shared;
 
 namespace Volta.Game.Tests.Run.Forms;
 
 /// <summary>
-/// Drives the hero's combo and forms the way its contact handler does for an enemy met in mid-leap: the kill effect
-/// with the count before the kill, then (outside a form) the combo step, the new kind and the kill effect again.
+/// Hands the hero's contact handler enemies met in mid-leap, several in one frame if need be: a leap clip is started
+/// when none plays, so each contact is a kill.
 /// </summary>
 internal static class KillDriver
 {
-    public static void Kill(player hero, string enemyName)
-    {
-        KillEffect(hero, enemyName);
-        if (hero.powerCount > 1) return;
-        hero.StepCombo(enemyName);
-        hero.tempNameObjectEnemy = FormKinds.NamePartOf(enemyName);
-        KillEffect(hero, enemyName);
-    }
+    public static void Kill(player hero, string enemyName) => Meet(hero, enemyName, Tags.Enemy);
 
-    /// <summary>A heart lost on the wall breaks the row.</summary>
-    public static void LoseHeart(player hero) => hero.powerCount = -1;
+    /// <summary>A hazard always hurts: a heart is lost and the row is broken.</summary>
+    public static void LoseHeart(player hero) => Meet(hero, "treeLeft(Clone)", Tags.Enemy);
 
-    private static void KillEffect(player hero, string enemyName)
+    private static void Meet(player hero, string name, string tag)
     {
-        int kind = FormKinds.IndexOf(enemyName);
-        if (kind >= 0 && hero.powerCount >= 2) hero.SetFormFlag(kind);
-        if (hero.powerCount >= 2) hero.StartOrRenewForm();
+        var clips = hero.myAnimation!;
+        if (!clips.IsPlaying()) clips.Play(player.LeftToRightJump);
+        var enemy = hero.Host.CreateObject(name);
+        enemy.Tag = tag;
+        hero.Meet(enemy);
     }
 }
