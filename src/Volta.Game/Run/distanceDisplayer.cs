@@ -3,7 +3,10 @@ using Volta.Engine.UI;
 
 namespace Volta.Game.Run;
 
-/// <summary>The run's distance in metres, counted every 0.05 s with the length of the frame it runs in.</summary>
+/// <summary>
+/// The run's distance in metres, counted every 0.05 s. Each count adds the game time gone since the one before, so
+/// the climb is as long at 30 frames a second as at 144.
+/// </summary>
 public sealed class distanceDisplayer : Behaviour
 {
     public static float distance;
@@ -15,6 +18,7 @@ public sealed class distanceDisplayer : Behaviour
     public float incrementSpeed = 5f;
 
     private int _shown = int.MinValue;
+    private double _lastCountTime;
 
     protected override void Awake()
     {
@@ -25,17 +29,21 @@ public sealed class distanceDisplayer : Behaviour
     protected override void Start()
     {
         myText ??= GetComponent<Text>();
+        _lastCountTime = Clock.Time;
         InvokeRepeating(nameof(CountDistance), 0f, 0.05f);
     }
 
     private void CountDistance()
     {
+        double now = Clock.Time;
+        float elapsed = (float)(now - _lastCountTime);
+        _lastCountTime = now;
         if (player.health <= 0)
         {
             PanelSlide.Move(Transform.Parent, ScoreDisplay.SlideSpeed * DeltaTime);
             return;
         }
-        distance += incrementSpeed * DeltaTime * player.health;
+        distance += incrementSpeed * elapsed * player.health;
         int rounded = RunNumbers.RoundToInt(distance);
         if (rounded != _shown && myText is not null)
         {

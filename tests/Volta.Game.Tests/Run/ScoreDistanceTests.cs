@@ -39,21 +39,19 @@ public class ScoreDistanceTests
         Assert.Equal(shown, display.myText!.Value);
     }
 
-    [Fact]
-    public void Distance_counts_every_twentieth_of_a_second_with_that_frame_length()
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void Distance_counts_every_twentieth_of_a_second_the_same_at_any_frame_rate(int fps)
     {
         var run = new RunScene();
         var display = run.Host.FindObjectOfType<distanceDisplayer>()!;
         display.incrementSpeed = 30f;
-        run.Step(60);
-        // Twenty counts of 30 m/s × 1/60 s.
-        Assert.Equal(10f, distanceDisplayer.distance, 3);
-        Assert.Equal("10 m", display.myText!.Value);
-
-        // Frames of 1/30 s: still one count per 0.05 s (at most one a frame), each twice as long.
-        for (int i = 0; i < 30; i++) run.Host.Step(1.0 / 30.0);
-        Assert.Equal(30f, distanceDisplayer.distance, 3);
-        Assert.Equal("30 m", display.myText.Value);
+        for (int i = 0; i < 2 * fps; i++) run.Host.Step(1.0 / fps);
+        // Two seconds at 30 m/s, less at most the one count of 0.05 s still to come.
+        Assert.InRange(distanceDisplayer.distance, 58.5f - 0.01f, 60.01f);
+        Assert.Equal($"{RunNumbers.RoundToInt(distanceDisplayer.distance)} m", display.myText!.Value);
     }
 
     [Fact]
