@@ -17,5 +17,6 @@ public static class SceneCatalog
         host.Scenes.Register(DemoScene.SceneName, () => new DemoScene());
         host.Scenes.Register(SceneNames.GamePlay, () => new GamePlaySceneBuilder());
         RunReport.Register();
+        Hazards.DirectorReport.Register();
     }
 }
