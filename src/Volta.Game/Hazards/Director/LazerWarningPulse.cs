@@ -5,8 +5,8 @@ using Volta.Engine.Rendering;
 namespace Volta.Game.Hazards;
 
 /// <summary>
-/// Makes the director's laser warning line read as danger: a wide additive glow and a hot thin centre follow the red
-/// line, and all three swell over the warning time with a gentle pulse in width (never in brightness).
+/// Makes the director's laser warning line read as danger: a faint wide halo, a brighter glow and a hot thin centre
+/// follow the red line, and all three swell over the warning time with a gentle pulse in width (never in brightness).
 /// </summary>
 public sealed class LazerWarningPulse : Behaviour
 {
@@ -14,12 +14,14 @@ public sealed class LazerWarningPulse : Behaviour
     public const float RampSeconds = 1.5f;
 
     public LineRenderer? core;
+    public LineRenderer? halo;
     public LineRenderer? glow;
     public LineRenderer? hot;
 
-    public float coreWidth = 0.45f;
-    public float glowWidth = 2.2f;
-    public float hotWidth = 0.14f;
+    public float coreWidth = 0.55f;
+    public float haloWidth = 3.6f;
+    public float glowWidth = 1.5f;
+    public float hotWidth = 0.18f;
 
     private float _shownFor;
 
@@ -30,6 +32,7 @@ public sealed class LazerWarningPulse : Behaviour
         if (top == bottom)
         {
             _shownFor = 0f;
+            Collapse(halo);
             Collapse(glow);
             Collapse(hot);
             return;
@@ -40,6 +43,7 @@ public sealed class LazerWarningPulse : Behaviour
         float swell = 0.6f + 0.4f * ramp;
         float pulse = 1f + 0.18f * MathF.Sin(_shownFor * PulseHertz * 2f * MathF.PI);
         core.Width = coreWidth * swell * pulse;
+        Follow(halo, top, bottom, haloWidth * swell * pulse);
         Follow(glow, top, bottom, glowWidth * swell * pulse);
         Follow(hot, top, bottom, hotWidth * swell);
     }

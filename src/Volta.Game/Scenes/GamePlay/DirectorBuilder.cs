@@ -14,6 +14,7 @@ namespace Volta.Game.Scenes.GamePlay;
 public static class DirectorBuilder
 {
     public const string DirectorName = "GameController";
+    public const string LazerHaloName = "LazerHalo";
     public const string LazerGlowName = "LazerGlow";
     public const string LazerHotName = "LazerHot";
     public const string PausePanelName = "PausePanel";
@@ -92,7 +93,8 @@ public static class DirectorBuilder
     {
         var pulse = director.AddComponent<LazerWarningPulse>();
         pulse.core = core;
-        pulse.glow = FollowerLine(host, director, LazerGlowName, Palette.Danger.WithAlpha(0.32f));
+        pulse.halo = FollowerLine(host, director, LazerHaloName, Palette.Danger.WithAlpha(0.18f));
+        pulse.glow = FollowerLine(host, director, LazerGlowName, Palette.Danger.WithAlpha(0.36f));
         pulse.hot = FollowerLine(host, director, LazerHotName, new Color(1f, 0.82f, 0.78f, 0.9f));
     }
 

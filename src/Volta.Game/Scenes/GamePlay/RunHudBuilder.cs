@@ -26,7 +26,7 @@ public static class RunHudBuilder
     private static readonly Vector2 BottomLeft = new(0f, 1f);
     private static readonly Vector2 BottomRight = new(1f, 1f);
 
-    public static readonly Vector2 RushButtonSize = new(184f, 92f);
+    public static readonly Vector2 RushButtonSize = new(196f, 92f);
     public static readonly Vector2 OfferButtonSize = new(184f, 96f);
 
     public static RunHud Build(GameHost host)
@@ -129,9 +129,9 @@ public static class RunHudBuilder
         var size = RushButtonSize;
         var button = Button(host, name, root, anchor, position, size, secondary: false);
         Icon(host, name + "Icon", button.Transform, Left, new Vector2(8, -6), 60f, RunButtonIcons.Rocket());
-        Caption(host, name + "Caption", button.Transform, TopLeft, new Vector2(72, 10), new Vector2(104, 24),
+        Caption(host, name + "Caption", button.Transform, TopLeft, new Vector2(72, 10), new Vector2(116, 24),
             UiStyle.SmallFontSize, TextAlign.Center, "RUSH");
-        Caption(host, name + "Label", button.Transform, TopLeft, new Vector2(70, 32), new Vector2(108, 36),
+        Caption(host, name + "Label", button.Transform, TopLeft, new Vector2(70, 32), new Vector2(120, 36),
             30f, TextAlign.Center, distance);
         return (button, CountdownBar(host, fillName, button.Transform, size.X));
     }
