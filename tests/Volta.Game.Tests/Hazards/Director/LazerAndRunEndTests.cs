@@ -49,6 +49,18 @@ public class LazerAndRunEndTests
         Assert.True(run.Director.isShowLazer);
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void The_warning_whine_plays_only_with_sound_on(int soundSwitch, bool plays)
+    {
+        var run = new DirectorRun(prepare: p => p.SetInt(Volta.Game.Progress.ProgressKeys.IsOnSound, soundSwitch));
+        run.StepUntil(29.98);
+        Assert.False(run.Director.lazerWarningAudio!.IsPlaying);
+        run.StepUntil(30.05);
+        Assert.Equal(plays, run.Director.lazerWarningAudio.IsPlaying);
+    }
+
     [Fact]
     public void The_run_end_removes_the_director_and_all_it_spawned_half_a_second_after_the_next_coin_tick()
     {
