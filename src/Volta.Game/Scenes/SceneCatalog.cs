@@ -26,5 +26,6 @@ public static class SceneCatalog
         RunReport.Register();
         Hazards.BossReport.Register();
         PickupReport.Register();
+        Hazards.DirectorReport.Register();
     }
 }

@@ -15,6 +15,14 @@ public class TapGuardTests
         return run;
     }
 
+    /// <summary>The pause button stops the clock; the pause screen's resume starts it again.</summary>
+    private static void Resume(RunScene run)
+    {
+        run.Host.Clock.TimeScale = 1f;
+        run.Host.FindIncludingInactive("PausePanel")?.SetActive(false);
+        run.Host.FindIncludingInactive("PauseChildPanel")?.SetActive(false);
+    }
+
     private static Vector2 CentreOf(RunScene run, string name) => run.Host.Find(name)!.GetComponent<UiRect>()!.Rect.Center;
 
     [Fact]
@@ -41,11 +49,13 @@ public class TapGuardTests
         run.Step();
         Assert.Equal("Pause_Btn", run.Host.Ui.CurrentSelected?.Name);
         Assert.Equal("", run.ClipPlaying);
+        Resume(run);
 
         // With the pause button still selected, more taps over the interface stay ignored...
         run.Input.Tap(CentreOf(run, "Pause_Btn"));
         run.Step();
         Assert.Equal("", run.ClipPlaying);
+        Resume(run);
 
         // ...but a tap in the open shaft clears the selection and leaps.
         run.Input.Tap();
@@ -76,6 +86,7 @@ public class TapGuardTests
         var pause = CentreOf(run, "Pause_Btn");
         run.Input.Tap(pause);
         run.Step();
+        Resume(run);
         run.Input.Pointer = pause;
         run.Input.Space();
         run.Step();

@@ -1,17 +1,119 @@
 using Volta.Engine;
+using Volta.Engine.Audio;
 using Volta.Engine.Core;
+using Volta.Engine.Rendering;
+using Volta.Engine.UI;
+using Volta.Game.Hazards;
 using Volta.Game.Run;
+using Volta.Game.Scenes.Art;
 using Volta.Game.Scenes.GamePlay.Templates;
 
 namespace Volta.Game.Scenes.GamePlay;
 
-/// <summary>The run's spawn director, with its templates, buttons and the pet list.</summary>
+/// <summary>The run's spawn director, with its templates, buttons, the pet list and the laser warning line.</summary>
 public static class DirectorBuilder
 {
     public const string DirectorName = "GameController";
+    public const string LazerHaloName = "LazerHalo";
+    public const string LazerGlowName = "LazerGlow";
+    public const string LazerHotName = "LazerHot";
+    public const string PausePanelName = "PausePanel";
+    public const string PauseChildPanelName = "PauseChildPanel";
+
+    /// <summary>The scene's gap between pattern entries before the pacing table takes over.</summary>
+    public const float SceneRepeatTime = 2.5f;
 
     public static GameObject Build(GameHost host, RunHud hud, RunTemplates templates, player hero)
     {
-        return host.CreateObject(DirectorName);
+        var obj = host.CreateObject(DirectorName);
+        var director = obj.AddComponent<GameController>();
+        director.repeatTime = SceneRepeatTime;
+
+        GiveTemplates(director, templates);
+        GiveInterface(host, director, hud);
+        director.lazerLine = WarningLine(obj);
+        AddWarningLook(host, obj, director.lazerLine);
+        director.lazerWarningAudio = WarningSound(obj);
+        return obj;
+    }
+
+    private static void GiveTemplates(GameController director, RunTemplates templates)
+    {
+        director.listBeeEnemy = new List<GameObject>(templates.Bee);
+        director.listBatLordEnemy = new List<GameObject>(templates.BatLord);
+        director.listFlyEnemy = new List<GameObject>(templates.Fly);
+        director.listShadowEnemy = new List<GameObject>(templates.Shadow);
+        director.listBirdEnemy = new List<GameObject>(templates.Bird);
+        director.listEggEnemy = new List<GameObject>(templates.Egg);
+        director.listTree = new List<GameObject>(templates.Tree);
+        director.flagEmpty = templates.FlagEmpty;
+        director.objects = new List<GameObject>(templates.TestObjects);
+        director.listBoss = new List<GameObject>(templates.Bosses);
+        director.objectItems = new List<GameObject>(templates.Items);
+        director.ItemRocket = templates.ItemRocket;
+        director.Coin = templates.Coin;
+        director.listPetFly = new List<GameObject>(templates.Pets);
+        director.Skill1Rocket = templates.Skill1Rocket;
+        director.Skill2Rocket = templates.Skill2Rocket;
+        director.SkillDieRush500m = templates.SkillDieRush500m;
+        director.LazerRocket = templates.LazerRocket;
+    }
+
+    private static void GiveInterface(GameHost host, GameController director, RunHud hud)
+    {
+        director.UiCam = hud.UiCamera;
+        director.Skill1_Btn = hud.Skill1;
+        director.Skill2_Btn = hud.Skill2;
+        director.SkillDieRush500m_Btn = hud.SkillDieRush500m;
+        director.SkillRevive_Btn = hud.SkillRevive;
+        director.HpSkill1_Img = hud.HpSkill1;
+        director.HpSkill2_Img = hud.HpSkill2;
+        director.HpSkillDieRush500m_Img = hud.HpSkillDieRush500m;
+        director.HpSkillRevive_Img = hud.HpSkillRevive;
+        director.CenterPerScoreCoinPanel = hud.CenterPerScoreCoinPanel;
+        // The pause screen belongs to its own builder; it is picked up when it is already in the scene.
+        director.PausePanel = host.FindIncludingInactive(PausePanelName);
+        director.PauseChildPanel = host.FindIncludingInactive(PauseChildPanelName);
+        hud.Pause.GetComponent<Button>()?.OnClick.AddListener(director.PressPauseGame);
+    }
+
+    /// <summary>The red warning line itself; it starts collapsed at the origin.</summary>
+    private static LineRenderer WarningLine(GameObject director)
+    {
+        var line = director.AddComponent<LineRenderer>();
+        line.PositionCount = 2;
+        line.SetPosition(0, System.Numerics.Vector3.Zero);
+        line.SetPosition(1, System.Numerics.Vector3.Zero);
+        line.Color = Palette.Danger;
+        line.Width = 0.45f;
+        return line;
+    }
+
+    private static void AddWarningLook(GameHost host, GameObject director, LineRenderer core)
+    {
+        var pulse = director.AddComponent<LazerWarningPulse>();
+        pulse.core = core;
+        pulse.halo = FollowerLine(host, director, LazerHaloName, Palette.Danger.WithAlpha(0.18f));
+        pulse.glow = FollowerLine(host, director, LazerGlowName, Palette.Danger.WithAlpha(0.36f));
+        pulse.hot = FollowerLine(host, director, LazerHotName, new Color(1f, 0.82f, 0.78f, 0.9f));
+    }
+
+    private static LineRenderer FollowerLine(GameHost host, GameObject director, string name, Color color)
+    {
+        var line = host.CreateObject(name, director.Transform).AddComponent<LineRenderer>();
+        line.PositionCount = 2;
+        line.SetPosition(0, System.Numerics.Vector3.Zero);
+        line.SetPosition(1, System.Numerics.Vector3.Zero);
+        line.Color = color;
+        line.Additive = true;
+        return line;
+    }
+
+    private static AudioSource WarningSound(GameObject director)
+    {
+        var source = director.AddComponent<AudioSource>();
+        source.Clip = RunSounds.Create().Laser;
+        source.Volume = 0.55f;
+        return source;
     }
 }

@@ -29,10 +29,11 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         HeroReadouts.Build(host, hud, hero);
         PickupSceneParts.Build(host, hero, hud);
         shaft.StreetGlow.PlayerTransform = hero.Transform;
-        DirectorBuilder.Build(host, hud, templates, hero);
         hero.GameOverPanel = ResultsPanelBuilder.Build(host);
         (hero.WinGamePanel, hero.LoseGamePanel) = PvpResultPanelBuilder.Build(host);
+        // The director takes the pause panels it opens, so they are built first.
         PausePanelBuilder.Build(host, hero);
+        DirectorBuilder.Build(host, hud, templates, hero);
     }
 
     /// <summary>

@@ -1,9 +1,10 @@
 using Volta.Engine.Core;
+using Volta.Engine.Rendering;
 using Volta.Engine.UI;
 
 namespace Volta.Game.Scenes.GamePlay;
 
-/// <summary>The run's labels and buttons, as the hero and the counters are wired to them.</summary>
+/// <summary>The run's labels and buttons, as the hero, the counters and the spawn director are wired to them.</summary>
 public sealed record RunHud(
     GameObject Canvas,
     Text Score,
@@ -17,4 +18,16 @@ public sealed record RunHud(
     GameObject Pause,
     GameObject SkillDieRush500m,
     GameObject SkillRevive,
-    GameObject RevivePanel);
+    GameObject RevivePanel)
+{
+    /// <summary>Countdown fills of the four skill buttons, 0 to 1.</summary>
+    public Image? HpSkill1 { get; init; }
+    public Image? HpSkill2 { get; init; }
+    public Image? HpSkillDieRush500m { get; init; }
+    public Image? HpSkillRevive { get; init; }
+
+    /// <summary>The bonus panel shown when the run starts.</summary>
+    public GameObject? CenterPerScoreCoinPanel { get; init; }
+
+    public Camera? UiCamera { get; init; }
+}

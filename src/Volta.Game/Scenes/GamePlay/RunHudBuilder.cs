@@ -5,33 +5,38 @@ using Volta.Engine.Rendering;
 using Volta.Engine.UI;
 using Volta.Game.Run;
 using Volta.Game.Scenes.Art;
+using static Volta.Game.Scenes.Art.HudWidgets;
 
 namespace Volta.Game.Scenes.GamePlay;
 
 /// <summary>
 /// The run's interface at 540 × 960: score and distance at the top left, coins and gems at the top right, the pause
-/// button between them, the bonus labels under the score, and the skill and offer buttons (hidden until offered).
+/// button between them, the run-bonus panel in the middle at the start, the two rush buttons in the bottom corners and
+/// the offer buttons of the last heart (all hidden until offered). Every skill button has its countdown bar.
 /// </summary>
 public static class RunHudBuilder
 {
     public const string ScorePanelName = "ScorePanel";
     public const string DistancePanelName = "DistancePanel";
     public const string CoinPanelName = "CoinPanel";
+    public const string CenterPanelName = "CenterPerScoreCoinPanel";
+    public const string UiCameraName = "UiCamera";
 
-    private static readonly Vector2 TopLeft = new(0f, 0f);
     private static readonly Vector2 TopRight = new(1f, 0f);
-    private static readonly Vector2 Top = new(0.5f, 0f);
     private static readonly Vector2 BottomLeft = new(0f, 1f);
     private static readonly Vector2 BottomRight = new(1f, 1f);
-    private static readonly Vector2 Middle = new(0.5f, 0.5f);
+
+    public static readonly Vector2 RushButtonSize = new(196f, 92f);
+    public static readonly Vector2 OfferButtonSize = new(184f, 96f);
 
     public static RunHud Build(GameHost host)
     {
+        var uiCamera = BuildUiCamera(host);
         var canvas = host.CreateObject("RunCanvas");
         canvas.AddComponent<Canvas>().SortOrder = 10;
         var root = canvas.Transform;
 
-        var scorePanel = MakePanel(host, ScorePanelName, root, TopLeft, new Vector2(16, 16), new Vector2(214, 92));
+        var scorePanel = Panel(host, ScorePanelName, root, TopLeft, new Vector2(16, 16), new Vector2(214, 92));
         Label(host, "ScoreCaption_Txt", scorePanel.Transform, TopLeft, new Vector2(16, 8), new Vector2(180, 22),
             UiStyle.SmallFontSize, TextAlign.Left, "SCORE").Color = Palette.NeonCyan;
         var score = Label(host, "Score_Txt", scorePanel.Transform, TopLeft, new Vector2(16, 28), new Vector2(190, 60),
@@ -39,100 +44,107 @@ public static class RunHudBuilder
         var scoreDisplay = score.GameObject.AddComponent<ScoreDisplay>();
         scoreDisplay.myText = score;
 
-        var distancePanel = MakePanel(host, DistancePanelName, root, TopLeft, new Vector2(16, 116), new Vector2(214, 54));
+        var distancePanel = Panel(host, DistancePanelName, root, TopLeft, new Vector2(16, 116), new Vector2(214, 54));
         var distance = Label(host, "Distance_Txt", distancePanel.Transform, TopLeft, new Vector2(16, 4), new Vector2(190, 46),
             UiStyle.DistanceFontSize, TextAlign.Left, "0 m");
         var distanceDisplay = distance.GameObject.AddComponent<distanceDisplayer>();
         distanceDisplay.myText = distance;
 
-        var perScore = Label(host, "PerScore_Txt", distancePanel.Transform, TopLeft, new Vector2(4, 60), new Vector2(210, 26),
-            UiStyle.BonusFontSize, TextAlign.Left, "");
-        perScore.Color = Palette.CoinGold;
-        var perCoin = Label(host, "PerCoin_Txt", distancePanel.Transform, TopLeft, new Vector2(4, 86), new Vector2(210, 26),
-            UiStyle.BonusFontSize, TextAlign.Left, "");
-        perCoin.Color = Palette.CoinGold;
-
-        var coinPanel = MakePanel(host, CoinPanelName, root, TopRight, new Vector2(-16, 16), new Vector2(150, 54));
-        Icon(host, "CoinIcon_Img", coinPanel.Transform, UiStyle.CoinIcon());
+        var coinPanel = Panel(host, CoinPanelName, root, TopRight, new Vector2(-16, 16), new Vector2(150, 54));
+        Icon(host, "CoinIcon_Img", coinPanel.Transform, Left, new Vector2(10, 0), UiStyle.IconSize, UiStyle.CoinIcon());
         var coins = Label(host, player.CoinTxtName, coinPanel.Transform, TopLeft, new Vector2(54, 4), new Vector2(90, 46),
             UiStyle.CoinFontSize, TextAlign.Left, "0");
         coins.GameObject.AddComponent<CoinController>();
 
-        var gemPanel = MakePanel(host, "GemPanel", root, TopRight, new Vector2(-16, 78), new Vector2(150, 54));
-        Icon(host, "GemIcon_Img", gemPanel.Transform, UiStyle.GemIcon());
+        var gemPanel = Panel(host, "GemPanel", root, TopRight, new Vector2(-16, 78), new Vector2(150, 54));
+        Icon(host, "GemIcon_Img", gemPanel.Transform, Left, new Vector2(10, 0), UiStyle.IconSize, UiStyle.GemIcon());
         var gems = Label(host, "Gem_Txt", gemPanel.Transform, TopLeft, new Vector2(54, 4), new Vector2(90, 46),
             UiStyle.CoinFontSize, TextAlign.Left, "0");
 
-        var pause = MakeButton(host, "Pause_Btn", root, Top, new Vector2(0, 22), new Vector2(64, 64), "II", secondary: true);
+        var pause = Button(host, "Pause_Btn", root, Top, new Vector2(0, 22), new Vector2(64, 64), secondary: true);
+        Icon(host, "Pause_BtnIcon", pause.Transform, Middle, Vector2.Zero, 44f, RunButtonIcons.Pause());
 
-        var skill1 = MakeButton(host, "Skill1_Btn", root, BottomLeft, new Vector2(20, -24), new Vector2(150, 72), "500 m", secondary: false);
-        var skill2 = MakeButton(host, "Skill2_Btn", root, BottomRight, new Vector2(-20, -24), new Vector2(150, 72), "1000 m", secondary: false);
+        var (centerPanel, perScore, perCoin) = BonusPanel(host, root);
+
+        var (skill1, hpSkill1) = RushButton(host, "Skill1_Btn", "HpSkill1_Img", root, BottomLeft, new Vector2(18, -26), "500 m");
+        var (skill2, hpSkill2) = RushButton(host, "Skill2_Btn", "HpSkill2_Img", root, BottomRight, new Vector2(-18, -26), "1000 m");
         skill1.SetActive(false);
         skill2.SetActive(false);
 
-        var revivePanel = MakePanel(host, "RevivePanel", root, Middle, new Vector2(0, -40), new Vector2(420, 300));
+        var revivePanel = Panel(host, "RevivePanel", root, Middle, new Vector2(0, -40), new Vector2(420, 300));
         Label(host, "ReviveTitle_Txt", revivePanel.Transform, Top, new Vector2(0, 24), new Vector2(380, 48),
             UiStyle.DistanceFontSize, TextAlign.Center, "CONTINUE?");
         revivePanel.SetActive(false);
-        var revive = MakeButton(host, "SkillRevive_Btn", root, Middle, new Vector2(-100, 30), new Vector2(170, 80), "REVIVE", secondary: false);
-        var dieRush = MakeButton(host, "SkillDieRush500m_Btn", root, Middle, new Vector2(100, 30), new Vector2(170, 80), "RUSH 500 m", secondary: true);
+        var (revive, hpRevive) = OfferButton(host, "SkillRevive_Btn", "HpSkillRevive_Img", root, new Vector2(-100, 30),
+            "REVIVE", RunButtonIcons.Heart(), secondary: false);
+        var (dieRush, hpDieRush) = OfferButton(host, "SkillDieRush500m_Btn", "HpSkillDieRush500m_Img", root, new Vector2(100, 30),
+            "500 m", RunButtonIcons.Rocket(), secondary: true);
         revive.SetActive(false);
         dieRush.SetActive(false);
 
-        return new RunHud(canvas, score, distance, coins, gems, perScore, perCoin, skill1, skill2, pause, dieRush, revive, revivePanel);
+        return new RunHud(canvas, score, distance, coins, gems, perScore, perCoin, skill1, skill2, pause, dieRush, revive, revivePanel)
+        {
+            HpSkill1 = hpSkill1,
+            HpSkill2 = hpSkill2,
+            HpSkillDieRush500m = hpDieRush,
+            HpSkillRevive = hpRevive,
+            CenterPerScoreCoinPanel = centerPanel,
+            UiCamera = uiCamera,
+        };
     }
 
-    private static GameObject MakePanel(GameHost host, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    /// <summary>
+    /// The interface is drawn over the world by the canvas itself; this camera stands for it in the draw order and
+    /// sees no layer, so it draws nothing of the world.
+    /// </summary>
+    private static Camera BuildUiCamera(GameHost host)
     {
-        var obj = host.CreateObject(name, parent);
-        obj.AddComponent<UiRect>().Place(anchor, position, size);
-        var panel = obj.AddComponent<Panel>();
-        panel.Color = UiStyle.PanelFill;
-        panel.BorderColor = UiStyle.PanelBorder;
-        panel.BorderWidth = UiStyle.PanelBorderWidth;
-        panel.CornerRadius = UiStyle.PanelCornerRadius;
-        // Taps on the labels must reach the game.
-        panel.RaycastTarget = false;
-        return obj;
+        var camera = host.CreateObject(UiCameraName).AddComponent<Camera>();
+        camera.Depth = 1f;
+        camera.ClearFlags = CameraClearFlags.Nothing;
+        camera.CullingMask = 0;
+        return camera;
     }
 
-    private static Text Label(GameHost host, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size,
-        float fontSize, TextAlign align, string value)
+    /// <summary>The hero's score and coin bonus, shown in the middle when the run starts.</summary>
+    private static (GameObject Panel, Text PerScore, Text PerCoin) BonusPanel(GameHost host, Transform root)
     {
-        var obj = host.CreateObject(name, parent);
-        obj.AddComponent<UiRect>().Place(anchor, position, size, anchor);
-        var text = obj.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Align = align;
-        text.Color = UiStyle.TextColor;
-        text.ShadowColor = UiStyle.ShadowColor;
-        return text;
+        var panel = Panel(host, CenterPanelName, root, Middle, new Vector2(0, -200), new Vector2(320, 150));
+        Label(host, "BonusTitle_Txt", panel.Transform, Top, new Vector2(0, 12), new Vector2(280, 26),
+            UiStyle.SmallFontSize, TextAlign.Center, "RUN BONUS").Color = Palette.NeonCyan;
+        Icon(host, "BonusScoreIcon_Img", panel.Transform, TopLeft, new Vector2(40, 46), 40f, RunButtonIcons.Star());
+        var perScore = Label(host, "PerScore_Txt", panel.Transform, TopLeft, new Vector2(92, 44), new Vector2(216, 44),
+            30f, TextAlign.Left, "");
+        Icon(host, "BonusCoinIcon_Img", panel.Transform, TopLeft, new Vector2(40, 96), 40f, RunButtonIcons.Coin());
+        var perCoin = Label(host, "PerCoin_Txt", panel.Transform, TopLeft, new Vector2(92, 94), new Vector2(216, 44),
+            30f, TextAlign.Left, "");
+        perCoin.Color = Palette.CoinGold;
+        return (panel, perScore, perCoin);
     }
 
-    private static void Icon(GameHost host, string name, Transform parent, Texture2D picture)
+    /// <summary>A run-start rush: rocket icon, "RUSH" over the distance, and the countdown bar.</summary>
+    private static (GameObject Button, Image Fill) RushButton(GameHost host, string name, string fillName, Transform root,
+        Vector2 anchor, Vector2 position, string distance)
     {
-        var obj = host.CreateObject(name, parent);
-        obj.AddComponent<UiRect>().Place(new Vector2(0f, 0.5f), new Vector2(10, 0), new Vector2(UiStyle.IconSize, UiStyle.IconSize), new Vector2(0f, 0.5f));
-        var image = obj.AddComponent<Image>();
-        image.Texture = picture;
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
+        var size = RushButtonSize;
+        var button = Button(host, name, root, anchor, position, size, secondary: false);
+        Icon(host, name + "Icon", button.Transform, Left, new Vector2(8, -6), 60f, RunButtonIcons.Rocket());
+        Caption(host, name + "Caption", button.Transform, TopLeft, new Vector2(72, 10), new Vector2(116, 24),
+            UiStyle.SmallFontSize, TextAlign.Center, "RUSH");
+        Caption(host, name + "Label", button.Transform, TopLeft, new Vector2(70, 32), new Vector2(120, 36),
+            30f, TextAlign.Center, distance);
+        return (button, CountdownBar(host, fillName, button.Transform, size.X));
     }
 
-    private static GameObject MakeButton(GameHost host, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size,
-        string caption, bool secondary)
+    /// <summary>An offer of the last heart: icon, caption and the countdown bar.</summary>
+    private static (GameObject Button, Image Fill) OfferButton(GameHost host, string name, string fillName, Transform root,
+        Vector2 position, string caption, Texture2D icon, bool secondary)
     {
-        var obj = host.CreateObject(name, parent);
-        obj.AddComponent<UiRect>().Place(anchor, position, size);
-        var face = obj.AddComponent<Panel>();
-        face.Color = secondary ? UiStyle.SecondaryButton : UiStyle.PrimaryButton;
-        face.BorderColor = secondary ? UiStyle.SecondaryOutline : UiStyle.PrimaryOutline;
-        face.BorderWidth = UiStyle.ButtonOutlineWidth;
-        face.CornerRadius = UiStyle.PanelCornerRadius;
-        obj.AddComponent<Button>();
-        var label = Label(host, name + "Label", obj.Transform, Middle, Vector2.Zero, size, UiStyle.BonusFontSize, TextAlign.Center, caption);
-        label.RaycastTarget = false;
-        return obj;
+        var size = OfferButtonSize;
+        var button = Button(host, name, root, Middle, position, size, secondary);
+        Icon(host, name + "Icon", button.Transform, Left, new Vector2(8, -6), 58f, icon);
+        Caption(host, name + "Label", button.Transform, TopLeft, new Vector2(68, 22), new Vector2(110, 40),
+            28f, TextAlign.Center, caption);
+        return (button, CountdownBar(host, fillName, button.Transform, size.X));
     }
 }

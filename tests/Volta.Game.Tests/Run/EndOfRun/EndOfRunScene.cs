@@ -21,6 +21,8 @@ internal sealed class EndOfRunScene
             prefs.SetInt(ProgressKeys.NumberDieRush500m, deathRushes);
             prepare?.Invoke(prefs);
         });
+        // Nothing comes down the shaft: what happens to the hero here is what the test does to it.
+        Run.Host.DestroyImmediate(Run.Host.Find(DirectorBuilder.DirectorName));
         Run.StepUntilEntranceEnds();
         Run.Step();
         Rockets = new RunTemplates();

@@ -1,0 +1,45 @@
+using Volta.Engine;
+using Volta.Game.Progress;
+using Volta.Game.Run;
+using Volta.Game.Shared;
+
+namespace Volta.Game.Hazards;
+
+/// <summary>The spawn director's values in a report: kills so far, where the pattern walk is, and what is alive.</summary>
+public static class DirectorReport
+{
+    private static readonly Action<GameHost, List<KeyValuePair<string, object?>>> Provider = Add;
+
+    /// <summary>Adds the provider once, however many hosts are made.</summary>
+    public static void Register()
+    {
+        if (!ReportState.Providers.Contains(Provider)) ReportState.Providers.Add(Provider);
+    }
+
+    private static void Add(GameHost host, List<KeyValuePair<string, object?>> entries)
+    {
+        if (!RunReport.IsRunScene(host.Scenes.Active?.Name)) return;
+        entries.Add(new("kills", host.Prefs.GetInt(ProgressKeys.CountKillEnemy, 0)));
+        entries.Add(new("coinsAlive", host.CountWithTag(Tags.Coin)));
+        var director = host.FindObjectOfType<GameController>();
+        if (director is null) return;
+        entries.Add(new("patternList", director.currentListEnemyAI));
+        entries.Add(new("patternIndex", director.countEnemy));
+        entries.Add(new("repeatTime", director.repeatTime));
+        entries.Add(new("enemiesAlive", EnemiesAlive(director)));
+    }
+
+    /// <summary>The director's children tagged as enemies.</summary>
+    public static int EnemiesAlive(GameController director)
+    {
+        int count = 0;
+        var children = director.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].GameObject;
+            if (child.IsRemoved || child.IsRemovalPending) continue;
+            if (child.CompareTag(Tags.Enemy) || child.CompareTag(Tags.BeeEnemy)) count++;
+        }
+        return count;
+    }
+}
