@@ -34,12 +34,14 @@ internal sealed class TapInput : IInputSource
         return this;
     }
 
-    public TapInput Space()
+    public TapInput Space() => Press(Key.Space);
+
+    public TapInput Press(Key key)
     {
         _next.Add(input =>
         {
-            input.FeedKey(Key.Space, true);
-            input.FeedKey(Key.Space, false);
+            input.FeedKey(key, true);
+            input.FeedKey(key, false);
         });
         return this;
     }

@@ -27,6 +27,7 @@ public static class DirectorBuilder
     {
         var obj = host.CreateObject(DirectorName);
         var director = obj.AddComponent<GameController>();
+        host.CreateObject("PauseKey").AddComponent<PauseKey>().director = director;
         director.repeatTime = SceneRepeatTime;
 
         GiveTemplates(director, templates);

@@ -1,0 +1,19 @@
+using Volta.Engine.Core;
+using Volta.Engine.Input;
+using Volta.Game.Hazards;
+using Volta.Game.Run;
+
+namespace Volta.Game.Scenes.GamePlay;
+
+/// <summary>The desktop's pause key: escape does what the run's pause button does, while the run is live.</summary>
+public sealed class PauseKey : Behaviour
+{
+    public GameController? director;
+
+    protected override void Update()
+    {
+        if (director is null || !Host.Input.GetKeyDown(Key.Escape)) return;
+        if (player.health <= 0 || Clock.TimeScale <= 0f) return;
+        director.PressPauseGame();
+    }
+}
