@@ -1,12 +1,16 @@
 using BenchmarkDotNet.Attributes;
 using Volta.Engine;
+using Volta.Engine.Physics;
 using Volta.Engine.Prefs;
 using Volta.Game;
 using Volta.Game.Shared;
 
 namespace Volta.Bench;
 
-/// <summary>One frame of a live normal run, well past the entrance, with the hero leaping now and then.</summary>
+/// <summary>
+/// One frame of a live normal run, a minute in: enemies, coins and items coming down, the pet, the boss timer. The hero
+/// touches nothing, so the run never ends however many frames the benchmark takes.
+/// </summary>
 [MemoryDiagnoser]
 public class GamePlayFrameBenchmark
 {
@@ -17,7 +21,8 @@ public class GamePlayFrameBenchmark
     {
         _host = GameSetup.CreateHost(new HostOptions { Prefs = new MemoryPreferences(), Seed = 7, Mute = true });
         _host.Scenes.LoadNow(SceneNames.GamePlay);
-        _host.StepFrames(600, 1.0 / 60.0);
+        _host.FindWithTag(Tags.Player)!.GetComponent<BoxCollider>()!.Enabled = false;
+        _host.StepFrames(3600, 1.0 / 60.0);
     }
 
     [Benchmark]

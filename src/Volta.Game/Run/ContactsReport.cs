@@ -22,10 +22,8 @@ public static class ContactsReport
         int lit = 0;
         foreach (var pip in hero.powerRenderers)
             if (pip is not null && pip.ActiveSelf) lit++;
-        entries.Add(new("countKillEnemy", host.Prefs.GetInt(ProgressKeys.CountKillEnemy, 0)));
         entries.Add(new("powerPipsLit", lit));
-        entries.Add(new("formKind", hero.tempNameObjectEnemy));
-        entries.Add(new("shieldUp", hero.isShowShield));
+        entries.Add(new("comboKind", hero.tempNameObjectEnemy));
         entries.Add(new("praise", hero.Perfect_Txt is { } label && label.GameObject.ActiveSelf ? label.Value : ""));
     }
 }

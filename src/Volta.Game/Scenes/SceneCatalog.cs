@@ -19,7 +19,6 @@ public static class SceneCatalog
         host.Scenes.Register(EnemyGallery.EnemyGalleryScene.SceneName, () => new EnemyGallery.EnemyGalleryScene());
         RunReport.Register();
         Progress.ResultsReport.Register();
-        Hazards.EnemyReport.Register();
         ContactsReport.Register();
         EndOfRunReport.Register();
         host.Scenes.Register(Hazards.BossReport.ArenaSceneName, () => new BossArena.BossArenaScene());
