@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Volta.Engine;
-using Volta.Engine.Physics;
+using Volta.Game.Run;
 using Volta.Engine.Prefs;
 using Volta.Game;
 using Volta.Game.Shared;
@@ -8,8 +8,9 @@ using Volta.Game.Shared;
 namespace Volta.Bench;
 
 /// <summary>
-/// One frame of a live normal run, a minute in: enemies, coins and items coming down, the pet, the boss timer. The hero
-/// touches nothing, so the run never ends however many frames the benchmark takes.
+/// One frame of a live normal run, a minute in: enemies, coins and items coming down, contacts, the pet, the boss
+/// timer. The hero has hearts enough that the run never ends however many frames the benchmark takes; each heart it
+/// loses clears the chasers, as in play.
 /// </summary>
 [MemoryDiagnoser]
 public class GamePlayFrameBenchmark
@@ -21,7 +22,7 @@ public class GamePlayFrameBenchmark
     {
         _host = GameSetup.CreateHost(new HostOptions { Prefs = new MemoryPreferences(), Seed = 7, Mute = true });
         _host.Scenes.LoadNow(SceneNames.GamePlay);
-        _host.FindWithTag(Tags.Player)!.GetComponent<BoxCollider>()!.Enabled = false;
+        _host.FindWithTag(Tags.Player)!.GetComponent<player>()!.NumberHeartPlayer = int.MaxValue / 2;
         _host.StepFrames(3600, 1.0 / 60.0);
     }
 
