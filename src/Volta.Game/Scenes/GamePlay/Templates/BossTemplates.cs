@@ -197,7 +197,7 @@ public static class BossTemplates
         gem.Transform.LocalPosition = new Vector3(0f, 0f, PlayZ);
         Trigger(gem, new Vector3(1.6f));
         ShotLooks.Gem(host, gem);
-        gem.AddComponent<BossGemFlight>();
+        gem.AddComponent<Volta.Game.Run.GemFlyToPlayer>();
         return gem;
     }
 
