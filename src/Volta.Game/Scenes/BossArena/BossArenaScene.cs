@@ -8,7 +8,8 @@ namespace Volta.Game.Scenes.BossArena;
 
 /// <summary>
 /// A look at the boss fight without waiting for the run's timers: the normal run, then a gunship, a laser strike,
-/// three spiral shots that bring the gunship down, and a rocket carrier, each at a fixed time.
+/// three spiral shots that bring the gunship down, and a rocket carrier, each at a fixed time. The spawn director
+/// runs in its test mode with nothing to draw from, so no wall enemies come: coins, items and its own timers still do.
 /// </summary>
 public sealed class BossArenaScene : ISceneBuilder
 {
@@ -17,6 +18,12 @@ public sealed class BossArenaScene : ISceneBuilder
     public void Build(GameHost host)
     {
         new GamePlaySceneBuilder().Build(host);
+        var director = host.Find(DirectorBuilder.DirectorName)?.GetComponent<GameController>();
+        if (director is not null)
+        {
+            director.isOnModeTest = true;
+            director.objects.Clear();
+        }
         var templates = new RunTemplates();
         BossTemplates.AddTo(host, templates);
         var script = host.CreateObject("BossArenaScript").AddComponent<BossArenaScript>();
