@@ -15,7 +15,7 @@ public static class RunReport
     }
 
     public static bool IsRunScene(string? scene) =>
-        scene is SceneNames.GamePlay or SceneNames.PVP or SceneNames.ModeMusic;
+        scene is SceneNames.GamePlay or SceneNames.PVP or SceneNames.ModeMusic or SceneNames.BossArena or SceneNames.FormArena;
 
     private static void Add(GameHost host, List<KeyValuePair<string, object?>> entries)
     {

@@ -22,6 +22,7 @@ public static class SceneCatalog
         ContactsReport.Register();
         EndOfRunReport.Register();
         host.Scenes.Register(Hazards.BossReport.ArenaSceneName, () => new BossArena.BossArenaScene());
+        host.Scenes.Register(FormArena.FormArenaScene.SceneName, () => new FormArena.FormArenaScene());
         RunReport.Register();
         Hazards.BossReport.Register();
         PickupReport.Register();

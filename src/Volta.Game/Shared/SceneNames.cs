@@ -12,6 +12,10 @@ public static class SceneNames
     public const string PVP = "PVP";
     public const string MainMenuMusic = "MainMenuMusic";
     public const string ModeMusic = "ModeMusic";
+
+    // Scenes for testers: a normal run set up to show one thing at once.
+    public const string BossArena = "BossArena";
+    public const string FormArena = "FormArena";
 }
 
 /// <summary>Object tags the game matches on.</summary>

@@ -8,7 +8,7 @@ namespace Volta.Game.Hazards;
 /// <summary>The boss's values in a report: whether one is alive, its hit points and the saved boss kills.</summary>
 public static class BossReport
 {
-    public const string ArenaSceneName = "BossArena";
+    public const string ArenaSceneName = SceneNames.BossArena;
 
     private static readonly Action<GameHost, List<KeyValuePair<string, object?>>> Provider = Add;
 

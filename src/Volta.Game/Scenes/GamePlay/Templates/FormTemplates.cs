@@ -50,6 +50,7 @@ public static class FormTemplates
         Vector3 hinge, Material wingMaterial, float beatDegrees, float beatsPerSecond, int kind)
     {
         var carrier = host.CreateTemplate(name);
+        carrier.AddComponent<FormLookDepth>();
         carrier.AddComponent<BeePowerControl>();
         FormLooks.AddWingBeat(carrier, beatDegrees, beatsPerSecond);
 
@@ -66,6 +67,7 @@ public static class FormTemplates
     private static GameObject Fly(GameHost host)
     {
         var carrier = host.CreateTemplate(FlyName);
+        carrier.AddComponent<FormLookDepth>();
         carrier.AddComponent<BeePowerControl>().isFlyEnemy = true;
         var below = new Vector3(0f, -BeePowerControl.FlyHang, 0f);
 
@@ -87,6 +89,7 @@ public static class FormTemplates
     private static GameObject Shade(GameHost host)
     {
         var carrier = host.CreateTemplate(ShadeName);
+        carrier.AddComponent<FormLookDepth>();
         carrier.AddComponent<ShadePowerControl>();
         FormLooks.AddBreath(carrier, 0.06f, 1.6f, LookScale);
         var body = host.CreateTemplate("Body", carrier.Transform);
@@ -103,6 +106,7 @@ public static class FormTemplates
     private static GameObject Egg(GameHost host)
     {
         var carrier = host.CreateTemplate(EggName);
+        carrier.AddComponent<FormLookDepth>();
         carrier.AddComponent<ShadePowerControl>().isEggPower = true;
         FormLooks.AddBreath(carrier, 0.05f, 2.4f, LookScale);
         var body = host.CreateTemplate("Body", carrier.Transform);
