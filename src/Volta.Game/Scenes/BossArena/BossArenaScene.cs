@@ -18,12 +18,7 @@ public sealed class BossArenaScene : ISceneBuilder
     public void Build(GameHost host)
     {
         new GamePlaySceneBuilder().Build(host);
-        var director = host.Find(DirectorBuilder.DirectorName)?.GetComponent<GameController>();
-        if (director is not null)
-        {
-            director.isOnModeTest = true;
-            director.objects.Clear();
-        }
+        DirectorBuilder.StopWallEnemies(host);
         var templates = new RunTemplates();
         BossTemplates.AddTo(host, templates);
         var script = host.CreateObject("BossArenaScript").AddComponent<BossArenaScript>();

@@ -21,12 +21,7 @@ public sealed class FormArenaScene : ISceneBuilder
     public void Build(GameHost host)
     {
         new GamePlaySceneBuilder().Build(host);
-        var director = host.Find(DirectorBuilder.DirectorName)?.GetComponent<GameController>();
-        if (director is not null)
-        {
-            director.isOnModeTest = true;
-            director.objects.Clear();
-        }
+        DirectorBuilder.StopWallEnemies(host);
         var templates = new RunTemplates();
         EnemyTemplates.AddTo(host, templates);
         var bees = host.CreateObject("FormArenaBees").AddComponent<FormArenaBees>();

@@ -23,6 +23,18 @@ public static class DirectorBuilder
     /// <summary>The scene's gap between pattern entries before the pacing table takes over.</summary>
     public const float SceneRepeatTime = 2.5f;
 
+    /// <summary>
+    /// Puts the scene's director in its test mode with nothing to draw from: no wall enemies come, while coins, items
+    /// and its own timers go on. The testers' arenas use it to show one thing at a time.
+    /// </summary>
+    public static void StopWallEnemies(GameHost host)
+    {
+        var director = host.Find(DirectorName)?.GetComponent<GameController>();
+        if (director is null) return;
+        director.isOnModeTest = true;
+        director.objects.Clear();
+    }
+
     public static GameObject Build(GameHost host, RunHud hud, RunTemplates templates, player hero)
     {
         var obj = host.CreateObject(DirectorName);
