@@ -43,6 +43,26 @@ public sealed class GameObject
     internal bool Registered;
     internal Scenes.Scene? Scene;
 
+    /// <summary>On the root of a copy of a pooled template: the tree kept for reuse once this copy is removed.</summary>
+    internal PooledCopy? Pooled;
+
+    /// <summary>Back to the state a fresh copy of <paramref name="source"/> has before it joins the world.</summary>
+    internal void ResetForReuse(GameObject source)
+    {
+        Name = source.Name;
+        Tag = source.Tag;
+        Layer = source.Layer;
+        _activeSelf = source._activeSelf;
+        IsRemoved = false;
+        IsRemovalPending = false;
+        Registered = false;
+        KeepAcrossLoads = false;
+        Scene = null;
+        Transform.LocalPosition = source.Transform.LocalPosition;
+        Transform.LocalRotation = source.Transform.LocalRotation;
+        Transform.LocalScale = source.Transform.LocalScale;
+    }
+
     public IReadOnlyList<Component> Components => _components;
 
     public bool ActiveSelf => _activeSelf;

@@ -14,9 +14,12 @@ internal static class ObjectCopier
     private static readonly MethodInfo MemberwiseCloneMethod =
         typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
-    public static GameObject Copy(GameHost host, GameObject template, string name)
+    public static GameObject Copy(GameHost host, GameObject template, string name) => Copy(host, template, name, out _);
+
+    /// <summary>As <see cref="Copy(GameHost, GameObject, string)"/>, giving the map from the template's objects, transforms and components to the copy's.</summary>
+    public static GameObject Copy(GameHost host, GameObject template, string name, out Dictionary<object, object> map)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var root = CopyTree(host, template, name, map);
         var pairs = new List<(Component Original, Component Copy)>();
         CopyComponents(template, root, map, pairs);
