@@ -16,11 +16,13 @@ internal sealed class ComponentFieldCopier
     private static readonly Dictionary<Type, Action<IList, IList, IReadOnlyDictionary<object, object>>> ListRefills = new();
 
     private readonly Action<Component, Component> _copyAll;
+    private readonly Func<Component, Component> _clone;
 
     private ComponentFieldCopier(Type type)
     {
         var fields = FieldsOf(type);
         _copyAll = BuildCopyAll(type, fields);
+        _clone = BuildClone(type);
         var slots = new List<FieldSlot>();
         foreach (var f in fields)
             if (MayPointIntoTree(f.FieldType)) slots.Add(new FieldSlot(BuildGetter(type, f), BuildSetter(type, f)));
@@ -56,6 +58,23 @@ internal sealed class ComponentFieldCopier
             if (value is null) continue;
             object? replaced = Remap(value, map, ref owned[ownedStart + i]);
             if (!ReferenceEquals(replaced, value)) slot.Set(target, replaced);
+        }
+    }
+
+    /// <summary>A shallow copy of <paramref name="source"/>, every field as it is.</summary>
+    public Component Clone(Component source) => _clone(source);
+
+    /// <summary>Points the fields of a fresh shallow copy into its own tree, with lists and arrays of its own.</summary>
+    public void Remap(Component copy, Dictionary<object, object> map)
+    {
+        for (int i = 0; i < Slots.Length; i++)
+        {
+            var slot = Slots[i];
+            object? value = slot.Get(copy);
+            if (value is null) continue;
+            object? none = null;
+            object? replaced = Remap(value, map, ref none);
+            if (!ReferenceEquals(replaced, value)) slot.Set(copy, replaced);
         }
     }
 
@@ -172,6 +191,18 @@ internal sealed class ComponentFieldCopier
         }
         il.Emit(OpCodes.Ret);
         return method.CreateDelegate<Action<Component, Component>>();
+    }
+
+    private static Func<Component, Component> BuildClone(Type type)
+    {
+        var memberwiseClone = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        var method = new DynamicMethod("Clone_" + type.Name, typeof(Component), new[] { typeof(Component) }, typeof(ComponentFieldCopier).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Call, memberwiseClone);
+        il.Emit(OpCodes.Castclass, typeof(Component));
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Func<Component, Component>>();
     }
 
     private static Func<Component, object?> BuildGetter(Type type, FieldInfo f)

@@ -122,8 +122,9 @@ public sealed partial class GameHost
     private Core.GameObject ObjectCopierEntry(Core.GameObject template)
     {
         if (template.IsRemoved) throw new InvalidOperationException($"Cannot copy '{template.Name}': it was removed.");
-        if (!template.IsTemplate || !_pool.IsPooled(template)) return Core.ObjectCopier.Copy(this, template, CopyName(template.Name));
+        if (!template.IsTemplate) return Core.ObjectCopier.Copy(this, template, CopyName(template.Name));
         string name = _pool.CopyNameOf(template);
+        if (!_pool.IsPooled(template)) return Core.ObjectCopier.Copy(this, template, name);
         var reused = _pool.TakeReset(template, name);
         if (reused is not null) return reused;
         var copy = Core.ObjectCopier.Copy(this, template, name, out var map);
