@@ -33,6 +33,8 @@ internal sealed class CopyPool
     /// <summary>A removed copy's tree, taken back at the end of the frame, once no removal asked for in its life can reach it.</summary>
     public void Return(PooledCopy entry) => _returning.Add(entry);
 
+    public bool HasReturns => _returning.Count > 0;
+
     public void TakeBackReturned()
     {
         for (int i = 0; i < _returning.Count; i++)

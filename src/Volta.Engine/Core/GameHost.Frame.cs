@@ -265,6 +265,9 @@ public sealed partial class GameHost
     /// <summary>Removed copies of pooled templates go back to the pool once no removal asked for in their life is left.</summary>
     private void TakeBackRemovedCopies()
     {
+        if (!_pool.HasReturns) return;
+        // A copy removed at once during a pass may still sit in the lists; a reused one must not appear there twice.
+        Compact();
         _delayedRemovals.RemoveAll(static d => d.Target.IsRemoved);
         _pool.TakeBackReturned();
     }

@@ -23,6 +23,14 @@ public class CopyPoolTests
         public int Value = 3;
         public int RoutineSteps;
         public int Ticks;
+        public int Updates;
+        public GameObject? RemoveAtOnce;
+
+        protected internal override void Update()
+        {
+            Updates++;
+            if (RemoveAtOnce is { } target) { RemoveAtOnce = null; Host.DestroyImmediate(target); }
+        }
 
         protected internal override void Awake() => Hooks.Add("Awake");
         protected internal override void OnEnable() => Hooks.Add("OnEnable");
@@ -188,6 +196,28 @@ public class CopyPoolTests
         host.StepSeconds(1);
         Assert.True(second.Exists());
         Assert.True(second.Transform.GetChild(0).GameObject.Exists());
+    }
+
+    [Fact]
+    public void A_copy_removed_at_once_during_the_updates_comes_back_in_the_world_only_once()
+    {
+        var host = new GameHost();
+        var template = Bee(host, pooled: true);
+        var killer = host.Instantiate(Bee(host, pooled: false)).GetComponent<Probe>()!;
+        var first = host.Instantiate(template);
+        host.Step(1.0 / 60.0);
+        killer.RemoveAtOnce = first;
+        host.Step(1.0 / 60.0);
+        Assert.True(first.IsRemoved);
+        int behaviours = host.BehaviourCount;
+        int objects = host.Objects.Count;
+
+        var second = host.Instantiate(template);
+        Assert.Same(first, second);
+        host.StepFrames(3);
+        Assert.Equal(3, second.GetComponent<Probe>()!.Updates);
+        Assert.Equal(behaviours + 1, host.BehaviourCount);
+        Assert.Equal(objects + 3, host.Objects.Count);
     }
 
     public enum Change { ChildAdded, ChildRemoved, ComponentAdded }
