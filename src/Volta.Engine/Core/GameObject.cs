@@ -37,6 +37,12 @@ public sealed class GameObject
     /// <summary>Removed from the world; every reference to it is stale.</summary>
     public bool IsRemoved { get; internal set; }
 
+    /// <summary>
+    /// How many times this object was handed out again as a new copy of a pooled template. Code that keeps a copy
+    /// across frames can keep this number with it: a different number means its copy was removed and reused.
+    /// </summary>
+    public int Life { get; private set; }
+
     /// <summary>In the world and not removed (a template is never live).</summary>
     public bool IsLive => !IsTemplate && !IsRemoved && Registered;
 
@@ -58,6 +64,7 @@ public sealed class GameObject
         Registered = false;
         KeepAcrossLoads = false;
         Scene = null;
+        Life++;
         Transform.LocalPosition = source.Transform.LocalPosition;
         Transform.LocalRotation = source.Transform.LocalRotation;
         Transform.LocalScale = source.Transform.LocalScale;

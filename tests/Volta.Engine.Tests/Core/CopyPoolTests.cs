@@ -111,6 +111,7 @@ public class CopyPoolTests
 
         Assert.Same(old, copy);
         Assert.Equal(0, host.PooledCount(template));
+        Assert.Equal((1, 1, 0), (copy.Life, copy.Transform.GetChild(1).GameObject.Life, fresh.Life));
         foreach (var (o, source) in new[] { (copy, template), (fresh, plain) })
         {
             var probe = o.GetComponent<Probe>()!;
