@@ -48,9 +48,8 @@ internal sealed class ComponentFieldCopier
     /// </summary>
     public void CopyInto(Component source, Component target, Dictionary<object, object> map, object?[] owned, int ownedStart)
     {
-        var gameObject = target.GameObject;
+        // The owner sits on Component, whose fields are never copied.
         _copyAll(source, target);
-        target.GameObject = gameObject;
         for (int i = 0; i < Slots.Length; i++)
         {
             var slot = Slots[i];
