@@ -38,6 +38,7 @@ public sealed partial class GameHost
 
         ProcessDelayedRemovals();
         FlushRemovals();
+        TakeBackRemovedCopies();
         Scenes.EndOfFrame();
         JoinNewcomers();
         Clock.EndFrame();
@@ -131,12 +132,22 @@ public sealed partial class GameHost
 
     private void RegisterTree(GameObject root)
     {
-        var added = new List<GameObject>();
-        root.ForEachInTree(o => { Register(o); added.Add(o); });
+        // Hooks may copy more objects while this tree wakes, so each registration has its own list.
+        var added = _treeScratch.Count > 0 ? _treeScratch.Pop() : new List<GameObject>();
+        RegisterEach(root, added);
         foreach (var o in added)
-            foreach (var c in o.Components) AttachComponent(c);
+            for (int i = 0; i < o.Components.Count; i++) AttachComponent(o.Components[i]);
         foreach (var o in added)
             if (o.ActiveInHierarchy) Wake(o);
+        added.Clear();
+        _treeScratch.Push(added);
+    }
+
+    private void RegisterEach(GameObject o, List<GameObject> added)
+    {
+        Register(o);
+        added.Add(o);
+        for (int i = 0; i < o.Transform.ChildCount; i++) RegisterEach(o.Transform.GetChild(i).GameObject, added);
     }
 
     internal void OnComponentAdded(Component c)
@@ -154,8 +165,8 @@ public sealed partial class GameHost
 
     private void Wake(GameObject o)
     {
-        foreach (var c in o.Components)
-            if (c is Behaviour b) WakeBehaviour(b);
+        for (int i = 0; i < o.Components.Count; i++)
+            if (o.Components[i] is Behaviour b) WakeBehaviour(b);
     }
 
     private static void WakeBehaviour(Behaviour b)
@@ -219,28 +230,47 @@ public sealed partial class GameHost
 
     private void RemoveTree(GameObject root)
     {
-        root.ForEachInTree(o =>
-        {
-            if (o.IsRemoved) return;
-            o.IsRemoved = true;
-            o.IsRemovalPending = true;
-            foreach (var c in o.Components)
-            {
-                if (c is Behaviour b)
-                {
-                    bool wasAwake = b.AwakeCalled;
-                    b.Removed = true;
-                    if (wasAwake && b.Enabled && o.ActiveInHierarchy) SafeCall(b.OnDisable);
-                    if (wasAwake) SafeCall(b.OnDestroy);
-                }
-                c.Detach();
-                foreach (var s in _systems) s.OnComponentDetached(c);
-            }
-        });
+        RemoveEach(root);
         if (_passDepth == 0) Compact();
     }
 
-    private void SafeCall(Action hook) => hook();
+    private void RemoveEach(GameObject o)
+    {
+        bool removedNow = !o.IsRemoved;
+        if (removedNow) RemoveOne(o);
+        for (int i = 0; i < o.Transform.ChildCount; i++) RemoveEach(o.Transform.GetChild(i).GameObject);
+        if (removedNow && o.Pooled is { } pooled && ReferenceEquals(o, pooled.Root)) _pool.Return(pooled);
+    }
+
+    private void RemoveOne(GameObject o)
+    {
+        o.IsRemoved = true;
+        o.IsRemovalPending = true;
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is Behaviour b)
+            {
+                bool wasAwake = b.AwakeCalled;
+                b.Removed = true;
+                if (wasAwake && b.Enabled && o.ActiveInHierarchy) b.OnDisable();
+                if (wasAwake) b.OnDestroy();
+            }
+            c.Detach();
+            foreach (var s in _systems) s.OnComponentDetached(c);
+        }
+    }
+
+    /// <summary>Removed copies of pooled templates go back to the pool once no removal asked for in their life is left.</summary>
+    private void TakeBackRemovedCopies()
+    {
+        if (!_pool.HasReturns) return;
+        // A copy removed at once during a pass may still sit in the lists; a reused one must not appear there twice.
+        Compact();
+        _delayedRemovals.RemoveAll(static d => d.Target.IsRemoved);
+        _pool.TakeBackReturned();
+    }
 
     private void Compact()
     {
@@ -266,6 +296,7 @@ public sealed partial class GameHost
         _delayedRemovals.RemoveAll(static d => d.Target.IsRemoved);
         foreach (var t in _templates) t.IsRemoved = true;
         _templates.Clear();
+        _pool.Clear();
         Compact();
         foreach (var s in _systems) s.OnSceneUnloaded();
     }

@@ -25,6 +25,8 @@ public sealed partial class GameHost
     private readonly List<(Core.GameObject Target, double At)> _delayedRemovals = new();
     private readonly List<Core.GameObject> _templates = new();
     private readonly List<Core.IHostSystem> _systems = new();
+    private readonly Core.CopyPool _pool = new();
+    private readonly Stack<List<Core.GameObject>> _treeScratch = new();
     private int _passDepth;
 
     public GameHost(HostOptions? options = null)
@@ -120,8 +122,29 @@ public sealed partial class GameHost
     private Core.GameObject ObjectCopierEntry(Core.GameObject template)
     {
         if (template.IsRemoved) throw new InvalidOperationException($"Cannot copy '{template.Name}': it was removed.");
-        return Core.ObjectCopier.Copy(this, template, CopyName(template.Name));
+        if (!template.IsTemplate) return Core.ObjectCopier.Copy(this, template, CopyName(template.Name));
+        string name = _pool.CopyNameOf(template);
+        if (!_pool.IsPooled(template)) return Core.ObjectCopier.Copy(this, template, name);
+        var reused = _pool.TakeReset(template, name);
+        if (reused is not null) return reused;
+        var copy = Core.ObjectCopier.Copy(this, template, name, out var map);
+        copy.Pooled = Core.PooledCopy.Capture(template, copy, map);
+        return copy;
     }
+
+    /// <summary>
+    /// Keeps the trees of removed copies of <paramref name="template"/> and reuses them for its next copies, reset to
+    /// a fresh copy's state. The same instances come back, so only mark templates whose copies the game never
+    /// holds on to past their removal: a stale reference would read as the new copy, not as removed.
+    /// </summary>
+    public void PoolCopies(Core.GameObject template)
+    {
+        if (!template.IsTemplate) throw new InvalidOperationException($"'{template.Name}' is not a template.");
+        _pool.Enable(template);
+    }
+
+    /// <summary>How many removed copies of <paramref name="template"/> wait for reuse.</summary>
+    public int PooledCount(Core.GameObject template) => _pool.FreeCount(template);
 
     /// <summary>Keeps a root object when the next scenes load.</summary>
     public void KeepAcrossLoads(Core.GameObject obj) => obj.Transform.Root.GameObject.KeepAcrossLoads = true;

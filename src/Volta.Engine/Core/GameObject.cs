@@ -37,11 +37,38 @@ public sealed class GameObject
     /// <summary>Removed from the world; every reference to it is stale.</summary>
     public bool IsRemoved { get; internal set; }
 
+    /// <summary>
+    /// How many times this object was handed out again as a new copy of a pooled template. Code that keeps a copy
+    /// across frames can keep this number with it: a different number means its copy was removed and reused.
+    /// </summary>
+    public int Life { get; private set; }
+
     /// <summary>In the world and not removed (a template is never live).</summary>
     public bool IsLive => !IsTemplate && !IsRemoved && Registered;
 
     internal bool Registered;
     internal Scenes.Scene? Scene;
+
+    /// <summary>On the root of a copy of a pooled template: the tree kept for reuse once this copy is removed.</summary>
+    internal PooledCopy? Pooled;
+
+    /// <summary>Back to the state a fresh copy of <paramref name="source"/> has before it joins the world.</summary>
+    internal void ResetForReuse(GameObject source)
+    {
+        Name = source.Name;
+        Tag = source.Tag;
+        Layer = source.Layer;
+        _activeSelf = source._activeSelf;
+        IsRemoved = false;
+        IsRemovalPending = false;
+        Registered = false;
+        KeepAcrossLoads = false;
+        Scene = null;
+        Life++;
+        Transform.LocalPosition = source.Transform.LocalPosition;
+        Transform.LocalRotation = source.Transform.LocalRotation;
+        Transform.LocalScale = source.Transform.LocalScale;
+    }
 
     public IReadOnlyList<Component> Components => _components;
 

@@ -1,28 +1,49 @@
-using System.Collections;
-using System.Reflection;
-
 namespace Volta.Engine.Core;
 
 /// <summary>
-/// Copies a template tree: objects, placements and components. Component fields are copied one by one;
+/// Copies a template tree: objects, placements and components. Each component is cloned field by field;
 /// references to objects, transforms or components inside the template tree are pointed at their counterparts,
 /// and lists and arrays are copied so that copies never share their contents with the template.
 /// </summary>
 internal static class ObjectCopier
 {
-    private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
-    private static readonly MethodInfo MemberwiseCloneMethod =
-        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
+    [ThreadStatic] private static Stack<Dictionary<object, object>>? _spareMaps;
+    [ThreadStatic] private static Stack<List<(Component, Component)>>? _spareLists;
 
     public static GameObject Copy(GameHost host, GameObject template, string name)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var root = CopyTree(host, template, name, map);
-        var pairs = new List<(Component Original, Component Copy)>();
-        CopyComponents(template, root, map, pairs);
-        foreach (var (original, copy) in pairs) Remap(copy, map);
-        foreach (var (original, copy) in pairs) copy.OnCopied(original);
+        var map = RentMap();
+        var root = Copy(host, template, name, map);
+        map.Clear();
+        _spareMaps!.Push(map);
         return root;
+    }
+
+    /// <summary>As <see cref="Copy(GameHost, GameObject, string)"/>, giving the map from the template's objects, transforms and components to the copy's.</summary>
+    public static GameObject Copy(GameHost host, GameObject template, string name, out Dictionary<object, object> map)
+    {
+        map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        return Copy(host, template, name, map);
+    }
+
+    private static GameObject Copy(GameHost host, GameObject template, string name, Dictionary<object, object> map)
+    {
+        var root = CopyTree(host, template, name, map);
+        _spareLists ??= new Stack<List<(Component, Component)>>();
+        var pairs = _spareLists.Count > 0 ? _spareLists.Pop() : new List<(Component, Component)>();
+        CopyComponents(template, root, map, pairs);
+        foreach (var (_, copy) in pairs) ComponentFieldCopier.For(copy.GetType()).Remap(copy, map);
+        // Copy hooks may copy again, so the list is handed back only after them.
+        foreach (var (original, copy) in pairs) copy.OnCopied(original);
+        pairs.Clear();
+        _spareLists.Push(pairs);
+        return root;
+    }
+
+    private static Dictionary<object, object> RentMap()
+    {
+        _spareMaps ??= new Stack<Dictionary<object, object>>();
+        return _spareMaps.Count > 0 ? _spareMaps.Pop() : new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
     }
 
     private static GameObject CopyTree(GameHost host, GameObject source, string name, Dictionary<object, object> map)
@@ -45,9 +66,11 @@ internal static class ObjectCopier
 
     private static void CopyComponents(GameObject source, GameObject target, Dictionary<object, object> map, List<(Component, Component)> pairs)
     {
-        foreach (var c in source.Components)
+        var components = source.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            var clone = (Component)MemberwiseCloneMethod.Invoke(c, null)!;
+            var c = components[i];
+            var clone = ComponentFieldCopier.For(c.GetType()).Clone(c);
             if (clone is Behaviour b) b.ResetRuntimeState();
             clone.GameObject = target;
             target.AddCopiedComponent(clone);
@@ -56,64 +79,5 @@ internal static class ObjectCopier
         }
         for (int i = 0; i < source.Transform.ChildCount; i++)
             CopyComponents(source.Transform.GetChild(i).GameObject, target.Transform.GetChild(i).GameObject, map, pairs);
-    }
-
-    private static void Remap(Component copy, Dictionary<object, object> map)
-    {
-        foreach (var field in FieldsOf(copy.GetType()))
-        {
-            object? value = field.GetValue(copy);
-            if (value is null) continue;
-            object? replaced = RemapValue(value, map);
-            if (!ReferenceEquals(replaced, value)) field.SetValue(copy, replaced);
-        }
-    }
-
-    private static object? RemapValue(object value, Dictionary<object, object> map)
-    {
-        switch (value)
-        {
-            case GameObject or Transform or Component:
-                return map.TryGetValue(value, out var mapped) ? mapped : value;
-            case Array array:
-            {
-                var copy = (Array)array.Clone();
-                if (!array.GetType().GetElementType()!.IsValueType)
-                    for (int i = 0; i < copy.Length; i++)
-                        if (copy.GetValue(i) is { } item) copy.SetValue(RemapValue(item, map), i);
-                return copy;
-            }
-            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-            {
-                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                bool refs = !value.GetType().GetGenericArguments()[0].IsValueType;
-                foreach (var item in list) copy.Add(refs && item is not null ? RemapValue(item, map) : item);
-                return copy;
-            }
-            default:
-                return value;
-        }
-    }
-
-    private static FieldInfo[] FieldsOf(Type type)
-    {
-        lock (FieldCache)
-        {
-            if (FieldCache.TryGetValue(type, out var cached)) return cached;
-            var fields = new List<FieldInfo>();
-            for (var t = type; t is not null && t != typeof(Component) && t != typeof(Behaviour); t = t.BaseType)
-            {
-                foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                {
-                    if (f.FieldType.IsValueType && !f.FieldType.IsGenericType) continue;
-                    if (f.FieldType == typeof(string)) continue;
-                    if (typeof(Delegate).IsAssignableFrom(f.FieldType)) continue;
-                    fields.Add(f);
-                }
-            }
-            var result = fields.ToArray();
-            FieldCache[type] = result;
-            return result;
-        }
     }
 }
