@@ -20,7 +20,7 @@ public class DirectorReportTests
         Assert.Equal(run.Director.currentListEnemyAI, state["patternList"]);
         Assert.Equal(run.Director.countEnemy, state["patternIndex"]);
         Assert.Equal(1.5f, state["repeatTime"]);
-        int enemies = run.Spawns.Count(s => !s.Object.IsRemoved && s.Tag is Tags.Enemy or Tags.BeeEnemy);
+        int enemies = run.Spawns.Count(s => s.Alive && s.Tag is Tags.Enemy or Tags.BeeEnemy);
         Assert.True(enemies > 0);
         Assert.Equal(enemies, state["enemiesAlive"]);
         Assert.Equal(run.Host.CountWithTag(Tags.Coin), state["coinsAlive"]);

@@ -18,9 +18,14 @@ internal sealed class DirectorRun
 {
     public const double Frame = 1.0 / 60.0;
 
-    public sealed record Spawn(GameObject Object, string Name, string Tag, Vector3 Position, int Frame, double Time);
+    public sealed record Spawn(GameObject Object, string Name, string Tag, Vector3 Position, int Frame, double Time, int Life)
+    {
+        /// <summary>This spawn is still in play: not removed, and not recycled into a later copy.</summary>
+        public bool Alive => !Object.IsRemoved && Object.Life == Life;
+    }
 
-    private readonly HashSet<GameObject> _known = new();
+    // A recycled copy comes back as the same object in a new life, so a spawn is told by both.
+    private readonly HashSet<(GameObject, int)> _known = new();
 
     public DirectorRun(long seed = 1, Action<IPreferences>? prepare = null, Action<GameController>? setUp = null)
     {
@@ -35,7 +40,7 @@ internal sealed class DirectorRun
         DirectorObject = Host.Find(DirectorBuilder.DirectorName)!;
         Director = DirectorObject.GetComponent<GameController>()!;
         setUp?.Invoke(Director);
-        foreach (var child in DirectorObject.Transform.Children) _known.Add(child.GameObject);
+        foreach (var child in DirectorObject.Transform.Children) _known.Add((child.GameObject, child.GameObject.Life));
     }
 
     public GameHost Host { get; }
@@ -82,8 +87,8 @@ internal sealed class DirectorRun
         foreach (var child in DirectorObject.Transform.Children)
         {
             var obj = child.GameObject;
-            if (!_known.Add(obj)) continue;
-            Spawns.Add(new Spawn(obj, obj.Name, obj.Tag, obj.Transform.Position, Frames, Time));
+            if (!_known.Add((obj, obj.Life))) continue;
+            Spawns.Add(new Spawn(obj, obj.Name, obj.Tag, obj.Transform.Position, Frames, Time, obj.Life));
         }
     }
 }

@@ -59,6 +59,20 @@ public sealed class RunTemplates
         FormTemplates.AddTo(host, set);
         RocketTemplates.AddTo(host, set);
         BossTemplates.AddTo(host, set);
+        RecycleFireAndForget(host, set);
         return set;
+    }
+
+    /// <summary>
+    /// The copies made by the dozen a minute that nothing keeps a reference to (coins, pickup and kill bursts,
+    /// trees) reuse the trees of removed ones instead of building new ones.
+    /// </summary>
+    private static void RecycleFireAndForget(GameHost host, RunTemplates set)
+    {
+        if (set.Coin is not null) host.PoolCopies(set.Coin);
+        if (set.EffectCoin is not null) host.PoolCopies(set.EffectCoin);
+        foreach (var effect in set.KillEffects)
+            if (effect is not null) host.PoolCopies(effect);
+        foreach (var tree in set.Tree) host.PoolCopies(tree);
     }
 }
