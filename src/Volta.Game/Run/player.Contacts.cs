@@ -147,11 +147,11 @@ public partial class player
         else StartLastHeart();
     }
 
-    /// <summary>A fresh start after a lost heart: every chaser in the shaft goes.</summary>
-    private void RemoveChasers()
+    /// <summary>Every chaser in the shaft goes, at once or after <paramref name="delay"/> seconds.</summary>
+    private void RemoveChasers(float delay = 0f)
     {
         Host.FindAllWithTag(Tags.BeeEnemy, _beeEnemies);
-        foreach (var bee in _beeEnemies) Destroy(bee);
+        foreach (var bee in _beeEnemies) Destroy(bee, delay);
         _beeEnemies.Clear();
     }
 

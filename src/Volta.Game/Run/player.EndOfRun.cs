@@ -53,7 +53,7 @@ public partial class player
         Host.Clock.TimeScale = 1f;
 
         NumberHeartPlayer = 1;
-        foreach (var bee in Host.FindAllWithTag(Tags.BeeEnemy)) Host.Destroy(bee);
+        RemoveChasers();
 
         RaiseShield();
         staticSpeed.scrollingSpeed = new Vector3(0, -30, 0);

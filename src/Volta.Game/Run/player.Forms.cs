@@ -13,7 +13,6 @@ public partial class player
     /// <summary>Chasers that show up in the shield after a form go this long after they are seen.</summary>
     public const float ShieldClearDelay = 0.4f;
 
-    private readonly List<GameObject> _chasers = new();
 
     /// <summary>A kill by the human hero outside a form: counts the row of same-kind kills.</summary>
     internal void StepCombo(string killedName)
@@ -66,8 +65,7 @@ public partial class player
     /// <summary>One frame of the shield that follows a form: chasers that show up are cleared away.</summary>
     internal void StepShieldCountDown()
     {
-        Host.FindAllWithTag(Tags.BeeEnemy, _chasers);
-        foreach (var chaser in _chasers) Destroy(chaser, ShieldClearDelay);
+        RemoveChasers(ShieldClearDelay);
         timeShowShieldCountDown += DeltaTime;
         if (timeShowShieldCountDown < MaxTimeShowShieldCountDown) return;
         ShieldPlayer?.SetActive(false);
