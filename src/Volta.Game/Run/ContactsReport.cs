@@ -1,5 +1,4 @@
 using Volta.Engine;
-using Volta.Game.Progress;
 using Volta.Game.Shared;
 
 namespace Volta.Game.Run;
@@ -11,13 +10,12 @@ public static class ContactsReport
 
     public static void Register()
     {
-        if (!ReportState.Providers.Contains(Provider)) ReportState.Providers.Add(Provider);
+        ReportState.Register(Provider);
     }
 
     private static void Add(GameHost host, List<KeyValuePair<string, object?>> entries)
     {
-        if (!RunReport.IsRunScene(host.Scenes.Active?.Name)) return;
-        var hero = host.FindWithTag(Tags.Player)?.GetComponent<player>();
+        var hero = RunReport.LoadedHero(host);
         if (hero is null) return;
         int lit = 0;
         foreach (var pip in hero.powerRenderers)

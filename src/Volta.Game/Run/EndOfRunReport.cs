@@ -11,14 +11,14 @@ public static class EndOfRunReport
 
     public static void Register()
     {
-        if (!ReportState.Providers.Contains(Provider)) ReportState.Providers.Add(Provider);
+        ReportState.Register(Provider);
     }
 
     private static void Add(GameHost host, List<KeyValuePair<string, object?>> entries)
     {
         if (!RunReport.IsRunScene(host.Scenes.Active?.Name)) return;
         entries.Add(new("endPanel", ShownPanel(host)));
-        var hero = host.FindWithTag(Tags.Player)?.GetComponent<player>();
+        var hero = RunReport.LoadedHero(host);
         if (hero is null) return;
         entries.Add(new("offerShown", Shown(hero.SkillRevive_Btn) || Shown(hero.SkillDieRush500m_Btn)));
         entries.Add(new("rocketRiding", hero.mRocket.Exists()));

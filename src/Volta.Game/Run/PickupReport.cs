@@ -11,13 +11,12 @@ public static class PickupReport
 
     public static void Register()
     {
-        if (!ReportState.Providers.Contains(Provider)) ReportState.Providers.Add(Provider);
+        ReportState.Register(Provider);
     }
 
     private static void Add(GameHost host, List<KeyValuePair<string, object?>> entries)
     {
-        if (!RunReport.IsRunScene(host.Scenes.Active?.Name)) return;
-        var hero = host.FindWithTag(Tags.Player)?.GetComponent<player>();
+        var hero = RunReport.LoadedHero(host);
         if (hero is null) return;
         int kind = hero.ActiveFormKind;
         entries.Add(new("form", kind < 0 ? "" : FormKinds.FlagNames[kind]));

@@ -11,16 +11,19 @@ public static class RunReport
     /// <summary>Adds the provider once, however many hosts are made.</summary>
     public static void Register()
     {
-        if (!ReportState.Providers.Contains(Provider)) ReportState.Providers.Add(Provider);
+        ReportState.Register(Provider);
     }
 
     public static bool IsRunScene(string? scene) =>
         scene is SceneNames.GamePlay or SceneNames.PVP or SceneNames.ModeMusic or SceneNames.BossArena or SceneNames.FormArena;
 
+    /// <summary>The human hero, while a run scene with one is loaded.</summary>
+    public static player? LoadedHero(GameHost host) =>
+        IsRunScene(host.Scenes.Active?.Name) ? host.FindWithTag(Tags.Player)?.GetComponent<player>() : null;
+
     private static void Add(GameHost host, List<KeyValuePair<string, object?>> entries)
     {
-        if (!IsRunScene(host.Scenes.Active?.Name)) return;
-        var hero = host.FindWithTag(Tags.Player)?.GetComponent<player>();
+        var hero = LoadedHero(host);
         if (hero is null) return;
         var position = hero.Transform.Position;
         entries.Add(new("health", player.health));

@@ -11,6 +11,12 @@ public static class ReportState
     /// <summary>Adds entries (name, value: number, bool, text or number array) for the current scene, if it is theirs.</summary>
     public static readonly List<Action<GameHost, List<KeyValuePair<string, object?>>>> Providers = new();
 
+    /// <summary>Adds <paramref name="provider"/> once, however many hosts are made.</summary>
+    public static void Register(Action<GameHost, List<KeyValuePair<string, object?>>> provider)
+    {
+        if (!Providers.Contains(provider)) Providers.Add(provider);
+    }
+
     public static List<KeyValuePair<string, object?>> Collect(GameHost host)
     {
         var entries = new List<KeyValuePair<string, object?>>();

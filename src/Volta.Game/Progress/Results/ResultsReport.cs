@@ -11,7 +11,7 @@ public static class ResultsReport
     /// <summary>Adds the provider once, however many hosts are made.</summary>
     public static void Register()
     {
-        if (!ReportState.Providers.Contains(Provider)) ReportState.Providers.Add(Provider);
+        ReportState.Register(Provider);
     }
 
     private static void Add(GameHost host, List<KeyValuePair<string, object?>> entries)
