@@ -38,7 +38,7 @@ public static class PvpResultPanelBuilder
             win ? "YOU WIN!" : "YOU LOSE", win ? Palette.CoinGold : Palette.Danger, outlined: true);
         if (win)
         {
-            Icon(host, "WinCoin_Img", card, Top, new Vector2(-90f, 196f), 64f, ResultIcons.Coin());
+            Icon(host, "WinCoin_Img", card, Top, new Vector2(-90f, 196f), 64f, UiStyle.CoinIcon());
             Label(host, "WinCoins_Txt", card, Top, new Vector2(40f, 196f), new Vector2(160f, 72f), 60f, TextAlign.Left,
                 "+" + WinLoseControl.WinCoins, Palette.CoinGold, outlined: true);
         }

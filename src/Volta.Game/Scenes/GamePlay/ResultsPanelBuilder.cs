@@ -55,7 +55,7 @@ public static class ResultsPanelBuilder
             TextAlign.Center, "0 m", outlined: true);
 
         var coins = Card(host, "CoinsBox", card, Top, new Vector2(0f, 464f), new Vector2(432f, 200f), StatFill, 20f).Transform;
-        Icon(host, "RunCoin_Img", coins, TopLeft, new Vector2(44f, 36f), 38f, ResultIcons.Coin());
+        Icon(host, "RunCoin_Img", coins, TopLeft, new Vector2(44f, 36f), 38f, UiStyle.CoinIcon());
         Caption(host, coins, "CoinsCaption_Txt", 36f, "COINS");
         control.Coins_Txt = RowValue(host, coins, "Coins_Txt", 36f, 36f, UiStyle.TextColor);
 
@@ -70,7 +70,7 @@ public static class ResultsPanelBuilder
         line.Color = Palette.PanelBorder.WithAlpha(0.45f);
         line.RaycastTarget = false;
 
-        Icon(host, "TotalCoin_Img", coins, TopLeft, new Vector2(44f, 154f), 52f, ResultIcons.Coin());
+        Icon(host, "TotalCoin_Img", coins, TopLeft, new Vector2(44f, 154f), 52f, UiStyle.CoinIcon());
         Label(host, "TotalCaption_Txt", coins, TopLeft, new Vector2(184f, 154f), new Vector2(200f, 40f), 30f, TextAlign.Left,
             "TOTAL", Palette.CoinGold, outlined: true);
         control.TotalCoins_Txt = RowValue(host, coins, "TotalCoins_Txt", 154f, 60f, Palette.CoinGold);

@@ -76,7 +76,7 @@ public static class RunHudBuilder
             UiStyle.DistanceFontSize, TextAlign.Center, "CONTINUE?");
         revivePanel.SetActive(false);
         var (revive, hpRevive) = OfferButton(host, "SkillRevive_Btn", "HpSkillRevive_Img", root, new Vector2(-100, 30),
-            "REVIVE", RunButtonIcons.Heart(), secondary: false);
+            "REVIVE", UiStyle.HeartIcon(), secondary: false);
         var (dieRush, hpDieRush) = OfferButton(host, "SkillDieRush500m_Btn", "HpSkillDieRush500m_Img", root, new Vector2(100, 30),
             "500 m", RunButtonIcons.Rocket(), secondary: true);
         revive.SetActive(false);
@@ -115,7 +115,7 @@ public static class RunHudBuilder
         Icon(host, "BonusScoreIcon_Img", panel.Transform, TopLeft, new Vector2(40, 46), 40f, RunButtonIcons.Star());
         var perScore = Label(host, "PerScore_Txt", panel.Transform, TopLeft, new Vector2(92, 44), new Vector2(216, 44),
             30f, TextAlign.Left, "");
-        Icon(host, "BonusCoinIcon_Img", panel.Transform, TopLeft, new Vector2(40, 96), 40f, RunButtonIcons.Coin());
+        Icon(host, "BonusCoinIcon_Img", panel.Transform, TopLeft, new Vector2(40, 96), 40f, UiStyle.CoinIcon());
         var perCoin = Label(host, "PerCoin_Txt", panel.Transform, TopLeft, new Vector2(92, 94), new Vector2(216, 44),
             30f, TextAlign.Left, "");
         perCoin.Color = Palette.CoinGold;

@@ -4,7 +4,7 @@ using Volta.Engine.Rendering;
 namespace Volta.Game.Scenes.Art;
 
 /// <summary>
-/// The pictures of the results and pause panels, painted once at <see cref="Size"/> pixels square: the coin, the best-score
+/// The pictures of the results and pause panels, painted once at <see cref="Size"/> pixels square: the best-score
 /// star, the switches for music and sound (on and off), and the resume, retry, home and video marks of the buttons.
 /// </summary>
 public static class ResultIcons
@@ -15,7 +15,6 @@ public static class ResultIcons
     private static readonly Color Dim = Color.FromHex("#8a93b8");
     private static readonly Color Outline = Color.FromHex("#0a0c1c");
 
-    private static readonly Lazy<Texture2D> CoinPicture = new(() => Paint("ResultCoin", DrawCoin));
     private static readonly Lazy<Texture2D> StarPicture = new(() => Paint("ResultStar", DrawStar));
     private static readonly Lazy<Texture2D> MusicOnPicture = new(() => Paint("MusicOn", c => DrawNote(c, Ink, off: false)));
     private static readonly Lazy<Texture2D> MusicOffPicture = new(() => Paint("MusicOff", c => DrawNote(c, Dim, off: true)));
@@ -26,7 +25,6 @@ public static class ResultIcons
     private static readonly Lazy<Texture2D> HomePicture = new(() => Paint("HomeMark", DrawHome));
     private static readonly Lazy<Texture2D> VideoPicture = new(() => Paint("VideoMark", DrawVideo));
 
-    public static Texture2D Coin() => CoinPicture.Value;
     public static Texture2D Star() => StarPicture.Value;
     public static Texture2D MusicOn() => MusicOnPicture.Value;
     public static Texture2D MusicOff() => MusicOffPicture.Value;
@@ -52,23 +50,6 @@ public static class ResultIcons
     {
         c.FillShape(p => shape(p) - rim, Outline.WithAlpha(0.75f));
         c.FillShape(shape, fill);
-    }
-
-    private static void DrawCoin(PixelCanvas c)
-    {
-        var rim = Color.FromHex("#c98a12");
-        var face = Palette.CoinGold;
-        var shine = Color.FromHex("#fff1b8");
-        c.FillShape(p => Sdf.Circle(p, Centre, 44f), Outline.WithAlpha(0.8f));
-        c.FillShape(p => Sdf.Circle(p, Centre, 40f), rim);
-        c.FillShape(p => Sdf.Circle(p, Centre, 31f), (p, _) =>
-        {
-            float t = Math.Clamp((p.Y - 17f) / 62f, 0f, 1f);
-            return Color.Lerp(shine, face, MathF.Min(1f, t * 1.6f));
-        });
-        // The stamped bar across the face and a glint on the rim.
-        c.FillShape(p => Sdf.Box(p, Centre, new Vector2(6f, 18f), 3f), rim);
-        c.FillShape(p => Sdf.Segment(p, new Vector2(26f, 34f), new Vector2(34f, 24f), 3.5f), shine.WithAlpha(0.9f));
     }
 
     private static void DrawStar(PixelCanvas c)

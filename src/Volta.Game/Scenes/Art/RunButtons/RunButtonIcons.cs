@@ -5,7 +5,8 @@ namespace Volta.Game.Scenes.Art;
 
 /// <summary>
 /// The icons of the run's skill, offer and pause buttons and of the bonus panel, painted in code once per process:
-/// rocket, heart, pause bars, star and coin, each with a dark outline so they read on the gold buttons.
+/// rocket, pause bars and star, each with a dark outline so they read on the gold buttons (the heart and coin are
+/// the interface's own, <see cref="UiStyle"/>).
 /// </summary>
 public static class RunButtonIcons
 {
@@ -18,16 +19,12 @@ public static class RunButtonIcons
     private static readonly Color FlameCore = Color.FromHex("#ffe36b");
 
     private static readonly Lazy<Texture2D> RocketPicture = new(PaintRocket);
-    private static readonly Lazy<Texture2D> HeartPicture = new(PaintHeart);
     private static readonly Lazy<Texture2D> PausePicture = new(PaintPause);
     private static readonly Lazy<Texture2D> StarPicture = new(PaintStar);
-    private static readonly Lazy<Texture2D> CoinPicture = new(PaintCoin);
 
     public static Texture2D Rocket() => RocketPicture.Value;
-    public static Texture2D Heart() => HeartPicture.Value;
     public static Texture2D Pause() => PausePicture.Value;
     public static Texture2D Star() => StarPicture.Value;
-    public static Texture2D Coin() => CoinPicture.Value;
 
     private static readonly Vector2 Centre = new(Size * 0.5f, Size * 0.5f);
 
@@ -59,19 +56,6 @@ public static class RunButtonIcons
         return canvas.ToTexture("RocketIcon", repeat: false);
     }
 
-    private static Texture2D PaintHeart()
-    {
-        var canvas = new PixelCanvas(Size, Size);
-        Vector2[] point = { new(14f, 44f), new(82f, 44f), new(48f, 82f) };
-        float Heart(Vector2 p) => MathF.Min(
-            MathF.Min(Sdf.Circle(p, new Vector2(32f, 36f), 19f), Sdf.Circle(p, new Vector2(64f, 36f), 19f)),
-            Sdf.Polygon(p, point));
-        canvas.FillShape(p => Heart(p) - 4f, Outline);
-        canvas.FillShape(Heart, Palette.Danger);
-        canvas.FillShape(p => Sdf.Circle(p, new Vector2(30f, 31f), 6f), new Color(1f, 1f, 1f, 0.75f));
-        return canvas.ToTexture("HeartIcon", repeat: false);
-    }
-
     private static Texture2D PaintPause()
     {
         var canvas = new PixelCanvas(Size, Size);
@@ -96,16 +80,5 @@ public static class RunButtonIcons
         canvas.FillShape(p => Sdf.Polygon(p, points) - 3.5f, Outline);
         canvas.FillShape(p => Sdf.Polygon(p, points), (p, _) => p.X < Centre.X ? Palette.NeonCyan : Color.FromHex("#1fb8e0"));
         return canvas.ToTexture("StarIcon", repeat: false);
-    }
-
-    private static Texture2D PaintCoin()
-    {
-        var canvas = new PixelCanvas(Size, Size);
-        canvas.FillShape(p => Sdf.Circle(p, Centre, 42f), Outline);
-        canvas.FillShape(p => Sdf.Circle(p, Centre, 38f), Color.FromHex("#d8901c"));
-        canvas.FillShape(p => Sdf.Circle(p, Centre, 30f), Palette.CoinGold);
-        canvas.FillShape(p => Sdf.Box(p, Centre, new Vector2(5f, 17f), 4f), Color.FromHex("#d8901c"));
-        canvas.FillShape(p => Sdf.Circle(p, Centre + new Vector2(-14f, -14f), 6f), new Color(1f, 1f, 1f, 0.6f));
-        return canvas.ToTexture("CoinIconLarge", repeat: false);
     }
 }
