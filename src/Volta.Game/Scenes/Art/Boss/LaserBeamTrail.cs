@@ -23,8 +23,13 @@ public sealed class LaserBeamTrail : Behaviour
 
     private float _startY;
     private float _fade;
+    private BoxCollider? _box;
 
-    protected override void Start() => _startY = Head?.Position.Y ?? Transform.Position.Y;
+    protected override void Start()
+    {
+        _startY = Head?.Position.Y ?? Transform.Position.Y;
+        _box = GetComponent<BoxCollider>();
+    }
 
     protected override void LateUpdate()
     {
@@ -39,7 +44,7 @@ public sealed class LaserBeamTrail : Behaviour
         Transform.Position = new Vector3(p.X, (top + _startY) * 0.5f, p.Z);
         Stretch(Core, CoreWidth * width * flicker, length);
         Stretch(Glow, GlowWidth * width, length);
-        var box = GetComponent<BoxCollider>();
+        var box = _box;
         if (box is not null)
         {
             box.Size = new Vector3(BoxWidth, length, 1.6f);
