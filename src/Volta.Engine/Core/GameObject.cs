@@ -170,4 +170,7 @@ public static class GameObjectExtensions
     public static bool Exists(this GameObject? obj) => obj is not null && !obj.IsRemoved && !obj.IsRemovalPending;
 
     public static bool Exists(this Component? c) => c is not null && c.GameObject.Exists();
+
+    /// <summary>True when the object is still in the world and shown: active itself and under active parents.</summary>
+    public static bool IsShown(this GameObject? obj) => obj.Exists() && obj!.ActiveInHierarchy;
 }

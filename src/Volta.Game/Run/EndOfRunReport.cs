@@ -20,7 +20,7 @@ public static class EndOfRunReport
         entries.Add(new("endPanel", ShownPanel(host)));
         var hero = RunReport.LoadedHero(host);
         if (hero is null) return;
-        entries.Add(new("offerShown", Shown(hero.SkillRevive_Btn) || Shown(hero.SkillDieRush500m_Btn)));
+        entries.Add(new("offerShown", hero.SkillRevive_Btn.IsShown() || hero.SkillDieRush500m_Btn.IsShown()));
         entries.Add(new("rocketRiding", hero.mRocket.Exists()));
         entries.Add(new("isDied", hero.isDied));
     }
@@ -33,5 +33,4 @@ public static class EndOfRunReport
         return "";
     }
 
-    private static bool Shown(GameObject? obj) => obj.Exists() && obj!.ActiveInHierarchy;
 }

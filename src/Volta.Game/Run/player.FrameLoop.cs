@@ -50,7 +50,7 @@ public partial class player
     /// <summary>While the offer buttons are up, they go (and the run is skipped on) after <see cref="timeMaxShowSkillBtn"/>.</summary>
     private void CountOfferWindow()
     {
-        if (!IsShown(SkillDieRush500m_Btn) && !IsShown(SkillRevive_Btn)) return;
+        if (!SkillDieRush500m_Btn.IsShown() && !SkillRevive_Btn.IsShown()) return;
         timerShowSkillBtn += DeltaTime;
         if (timerShowSkillBtn < timeMaxShowSkillBtn) return;
         SkillDieRush500m_Btn?.SetActive(false);
@@ -96,8 +96,6 @@ public partial class player
     }
 
     private bool IsClipPlaying => myAnimation is not null && myAnimation.IsPlaying();
-
-    private static bool IsShown(GameObject? obj) => obj is not null && obj.Exists() && obj.ActiveInHierarchy;
 
     private static bool FirstTouchBegan(InputState input) => input.TouchCount > 0 && input.GetTouch(0).Phase == TouchPhase.Began;
 }

@@ -50,9 +50,9 @@ public partial class GameController
     /// </summary>
     private void CountSkillButtons(float dt)
     {
-        bool skill1 = IsShown(Skill1_Btn), skill2 = IsShown(Skill2_Btn);
-        bool dieRush = IsShown(SkillDieRush500m_Btn), revive = IsShown(SkillRevive_Btn);
-        if (!skill1 && !skill2 && !dieRush && !revive && !IsShown(CenterPerScoreCoinPanel)) return;
+        bool skill1 = Skill1_Btn.IsShown(), skill2 = Skill2_Btn.IsShown();
+        bool dieRush = SkillDieRush500m_Btn.IsShown(), revive = SkillRevive_Btn.IsShown();
+        if (!skill1 && !skill2 && !dieRush && !revive && !CenterPerScoreCoinPanel.IsShown()) return;
 
         timerShowSkillBtn += dt;
         float fill = timerShowSkillBtn / timeMaxShowSkillBtn;

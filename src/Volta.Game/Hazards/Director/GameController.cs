@@ -122,8 +122,6 @@ public partial class GameController : Behaviour
         _ => ImmutableArray<EntityEnemy>.Empty,
     };
 
-    private static bool IsShown(GameObject? obj) => obj.Exists() && obj!.ActiveInHierarchy;
-
     private static void Hide(GameObject? obj)
     {
         if (obj.Exists()) obj!.SetActive(false);
