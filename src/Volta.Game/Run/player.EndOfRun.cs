@@ -81,7 +81,7 @@ public partial class player
     /// <summary>The rewarded video for a revive was watched to the end. Spends no saved revive.</summary>
     public void RewardAddHeatVideoAds()
     {
-        if (RunSettings.SoundOn(Host.Prefs)) ClickAudio?.Play();
+        PlayIfSoundOn(ClickAudio);
         RevivePanel?.SetActive(false);
         CallSkillRevive();
     }
@@ -89,7 +89,7 @@ public partial class player
     /// <summary>The offer ran out or was skipped: the run ends, and the end panel follows in a second.</summary>
     public void PressSkip()
     {
-        if (RunSettings.SoundOn(Host.Prefs)) ClickAudio?.Play();
+        PlayIfSoundOn(ClickAudio);
         SkillRevive_Btn?.SetActive(false);
         SkillDieRush500m_Btn?.SetActive(false);
         RevivePanel?.SetActive(false);

@@ -47,7 +47,7 @@ public partial class player
     {
         isRoller = true;
         if (IsClipPlaying) return;
-        if (RunSettings.SoundOn(Host.Prefs)) jumpAudio?.Play();
+        PlayIfSoundOn(jumpAudio);
         // A rocket carries the hero as a form does: a tap only makes the sound.
         if (powerCount <= 1 && !mRocket.Exists())
         {
