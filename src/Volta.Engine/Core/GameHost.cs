@@ -48,11 +48,10 @@ public sealed partial class GameHost
         _systems.Add(Ui);
         _systems.Add(Visibility);
         _systems.Add(Audio);
-        foreach (var reset in StaticResets) reset();
     }
 
-    /// <summary>Class-wide game values register their reset here; every new host runs them, as a process start would.</summary>
-    public static List<Action> StaticResets { get; } = new();
+    /// <summary>The game's own per-host objects, one of each type (see <see cref="Core.HostServices"/>).</summary>
+    public Core.HostServices Services { get; } = new();
 
     public Log Log { get; }
     public IPreferences Prefs { get; }

@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using System.Numerics;
 using Volta.Engine.Core;
 using Volta.Engine.Physics;
@@ -10,7 +11,7 @@ namespace Volta.Game.Run;
 /// <summary>Scenery that rides the world scroll and goes once no camera sees it.</summary>
 public sealed class treeTranslate : Behaviour
 {
-    protected override void Update() => Transform.Translate(staticSpeed.scrollingSpeed * DeltaTime, local: true);
+    protected override void Update() => Transform.Translate(Host.Run().ScrollVelocity * DeltaTime, local: true);
     protected override void OnBecameInvisible() => Destroy(GameObject);
 }
 
@@ -24,8 +25,8 @@ public sealed class backGroundTranslate : Behaviour
 
     private void StepBackground()
     {
-        if (player.health == 0) return;
-        Transform.Translate(new Vector3(0, speed * player.health / 3f, 0), local: true);
+        if (Host.Run().Health == 0) return;
+        Transform.Translate(new Vector3(0, speed * Host.Run().Health / 3f, 0), local: true);
     }
 
     protected override void OnBecameInvisible() => Destroy(GameObject);
@@ -130,7 +131,7 @@ public sealed class CoinController : Behaviour
 {
     protected override void Update()
     {
-        if (player.health <= 0) PanelSlide.Move(Transform.Parent, ScoreDisplay.SlideSpeed * DeltaTime);
+        if (Host.Run().Health <= 0) PanelSlide.Move(Transform.Parent, ScoreDisplay.SlideSpeed * DeltaTime);
     }
 }
 

@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using Volta.Engine.Core;
 using Volta.Engine.UI;
 
@@ -6,12 +7,8 @@ namespace Volta.Game.Run;
 /// <summary>The run's score: grows with live time and the hero's score bonus; its panel slides away when the run ends.</summary>
 public sealed class ScoreDisplay : Behaviour
 {
-    public static float score;
-
     /// <summary>How fast the run's panels slide away once the run is over, per second.</summary>
     public const float SlideSpeed = 40f;
-
-    public static void ResetClassWide() => score = 0f;
 
     public Text? myText;
     /// <summary>Score per second of live run, before the bonus.</summary>
@@ -21,7 +18,7 @@ public sealed class ScoreDisplay : Behaviour
 
     protected override void Awake()
     {
-        score = 0f;
+        Host.Run().Score = 0f;
         myText ??= GetComponent<Text>();
     }
 
@@ -29,14 +26,15 @@ public sealed class ScoreDisplay : Behaviour
 
     protected override void Update()
     {
-        if (player.health <= 0)
+        if (Host.Run().Health <= 0)
         {
             PanelSlide.Move(Transform.Parent, SlideSpeed * DeltaTime);
             return;
         }
-        float a = incrementSpeed * DeltaTime * player.health;
-        score += a + a * player.Percen_ScoreUpgradeGift / 100f;
-        int rounded = RunNumbers.RoundToInt(score);
+        float a = incrementSpeed * DeltaTime * Host.Run().Health;
+        var run = Host.Run();
+        run.Score += a + a * run.ScoreBonusPercent / 100f;
+        int rounded = RunNumbers.RoundToInt(run.Score);
         if (rounded != _shown && myText is not null)
         {
             _shown = rounded;

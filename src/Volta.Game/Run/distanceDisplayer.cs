@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using Volta.Engine.Core;
 using Volta.Engine.UI;
 
@@ -9,10 +10,6 @@ namespace Volta.Game.Run;
 /// </summary>
 public sealed class distanceDisplayer : Behaviour
 {
-    public static float distance;
-
-    public static void ResetClassWide() => distance = 0f;
-
     public Text? myText;
     /// <summary>Metres per second of live run.</summary>
     public float incrementSpeed = 5f;
@@ -22,7 +19,7 @@ public sealed class distanceDisplayer : Behaviour
 
     protected override void Awake()
     {
-        distance = 0f;
+        Host.Run().Distance = 0f;
         myText ??= GetComponent<Text>();
     }
 
@@ -38,13 +35,14 @@ public sealed class distanceDisplayer : Behaviour
         double now = Clock.Time;
         float elapsed = (float)(now - _lastCountTime);
         _lastCountTime = now;
-        if (player.health <= 0)
+        if (Host.Run().Health <= 0)
         {
             PanelSlide.Move(Transform.Parent, ScoreDisplay.SlideSpeed * DeltaTime);
             return;
         }
-        distance += incrementSpeed * elapsed * player.health;
-        int rounded = RunNumbers.RoundToInt(distance);
+        var run = Host.Run();
+        run.Distance += incrementSpeed * elapsed * run.Health;
+        int rounded = RunNumbers.RoundToInt(run.Distance);
         if (rounded != _shown && myText is not null)
         {
             _shown = rounded;

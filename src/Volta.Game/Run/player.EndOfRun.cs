@@ -16,7 +16,7 @@ public partial class player
     internal void StartLastHeart()
     {
         KnockOffFall();
-        staticSpeed.scrollingSpeed = Vector3.Zero;
+        CurrentRun.ScrollVelocity = Vector3.Zero;
         PlayDeathClip();
         OfferSecondChance();
     }
@@ -56,7 +56,7 @@ public partial class player
         RemoveChasers();
 
         RaiseShield();
-        staticSpeed.scrollingSpeed = new Vector3(0, -30, 0);
+        CurrentRun.ScrollVelocity = new Vector3(0, -30, 0);
 
         // The knocked-off body stays free of its constraints but must not keep falling under the living hero.
         HoldBody();
@@ -72,7 +72,7 @@ public partial class player
     /// <summary>The revive-by-ad button: asks the ad controller, when there is one, for a rewarded video.</summary>
     public void PressReviveAddHeart()
     {
-        var ads = GoogleAdsController.instance;
+        var ads = Host.Session().Ads;
         if (ads is null) return;
         ads.currentTYPEREWARDVIDEO = TYPEREWARDVIDEO.REVIVE_ADS;
         ads.ShowRewardedAd();
@@ -95,11 +95,11 @@ public partial class player
         RevivePanel?.SetActive(false);
         Host.Clock.TimeScale = 1f;
 
-        health = 0;
+        CurrentRun.Health = 0;
         KnockOffFall();
-        staticSpeed.scrollingSpeed = new Vector3(0, 20, 0);
+        CurrentRun.ScrollVelocity = new Vector3(0, 20, 0);
         // The match is already decided by the other hero.
-        if (ConstanceGame.mIsEndGame) return;
+        if (Host.Session().IsMatchOver) return;
 
         ScheduleEnd();
     }
@@ -109,9 +109,9 @@ public partial class player
     /// <summary>Shot down by a gun hazard: the run ends whatever else is going on.</summary>
     public void CallGameOverFromGun()
     {
-        health = 0;
+        CurrentRun.Health = 0;
         KnockOffFall();
-        staticSpeed.scrollingSpeed = new Vector3(0, 20, 0);
+        CurrentRun.ScrollVelocity = new Vector3(0, 20, 0);
         ScheduleEnd();
         if (RunSettings.SoundOn(Host.Prefs))
         {
@@ -134,15 +134,15 @@ public partial class player
     /// <summary>The world stops and the end panel shows: in a match the first hero to get here decides it.</summary>
     public void stopGame()
     {
-        staticSpeed.scrollingSpeed = Vector3.Zero;
-        health = 0;
+        CurrentRun.ScrollVelocity = Vector3.Zero;
+        CurrentRun.Health = 0;
         if (!isDied)
         {
             if (isModePVP)
             {
                 // Both heroes can fall within the same second; the later one must not show a second verdict.
-                if (!ConstanceGame.mIsEndGame) (isAI ? WinGamePanel : LoseGamePanel)?.SetActive(true);
-                ConstanceGame.mIsEndGame = true;
+                if (!Host.Session().IsMatchOver) (isAI ? WinGamePanel : LoseGamePanel)?.SetActive(true);
+                Host.Session().IsMatchOver = true;
             }
             else
             {
@@ -154,6 +154,6 @@ public partial class player
 
     private void ResetShieldFollower()
     {
-        shieldPosition.transisitionState = 0;
+        CurrentRun.ShieldFollowerScale = 0;
     }
 }

@@ -44,7 +44,7 @@ public partial class player
             var p = thisTransform.Position;
             enemyBeePower = Instantiate(template, new Vector3(p.X, p.Y, FormObjectDepth), FormKinds.SpawnRotation(kind));
         }
-        staticSpeed.scrollingSpeed = FormScrollSpeed;
+        CurrentRun.ScrollVelocity = FormScrollSpeed;
         Host.Clock.TimeScale = FormTimeScale;
     }
 
@@ -77,7 +77,7 @@ public partial class player
     /// <summary>The hero leaps back onto the right wall and the form object goes.</summary>
     private void EndForm(int kind)
     {
-        staticSpeed.scrollingSpeed = tempScrollingSpeed;
+        CurrentRun.ScrollVelocity = tempScrollingSpeed;
         myAnimation?.Play(LeftToRightJump);
         if (enemyBeePower is not null) Destroy(enemyBeePower);
         enemyBeePower = null;

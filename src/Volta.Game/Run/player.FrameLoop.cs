@@ -25,7 +25,7 @@ public partial class player
 
         animator?.SetBool(IsRollerParameter, isRoller);
 
-        if (health < 1)
+        if (CurrentRun.Health < 1)
         {
             StepDeath();
             return;

@@ -37,7 +37,7 @@ public partial class player
         // Out of hearts the hero is falling or waiting on the offer: a tap must not bring it back to life.
         if (NumberHeartPlayer < 1) return false;
         if (isAutoAttack) return true;
-        if (isAI || health == 0 || isLockTouch || Host.Clock.TimeScale <= 0f) return false;
+        if (isAI || CurrentRun.Health == 0 || isLockTouch || Host.Clock.TimeScale <= 0f) return false;
         var input = Host.Input;
         return input.GetKeyDown(Key.Space) || input.GetPointerButtonDown(0) || FirstTouchBegan(input);
     }

@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using System.Numerics;
 using Volta.Engine.Animation;
 using Volta.Engine.Audio;
@@ -15,6 +16,9 @@ namespace Volta.Game.Run;
 /// </summary>
 public partial class player : Behaviour
 {
+    /// <summary>The values of the run this hero plays in.</summary>
+    internal RunState CurrentRun => Host.Run();
+
     public const int UpgradeSlotCount = 8;
     public const int FormKindCount = 6;
 

@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using Volta.Game.Progress;
 using Volta.Game.Run;
 using Volta.Game.Services;
@@ -54,7 +55,7 @@ public partial class GameController
     public void PressPauseGame()
     {
         PlayClick();
-        GoogleAdsController.instance?.ShowInterstitial();
+        Host.Session().Ads?.ShowInterstitial();
         Host.Clock.TimeScale = 0f;
         if (PausePanel is not null) PausePanel.SetActive(true);
         if (PauseChildPanel is not null) PauseChildPanel.SetActive(true);

@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using Volta.Engine.Core;
 using Volta.Engine.UI;
 using Volta.Game.Run;
@@ -15,7 +16,7 @@ public partial class GameController
         TurnPet();
         if (!IsModeMusic) CountSkillButtons(dt);
 
-        if (player.health <= 0)
+        if (Host.Run().Health <= 0)
         {
             HideAllButtonSkill();
             if (SkillDieRush500m_Btn is not null)

@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using Volta.Engine.Core;
 using Volta.Engine.Prefs;
 using Volta.Engine.UI;
@@ -126,7 +127,7 @@ public class SkillButtonTests
             d.PauseChildPanel = pauseChild;
         });
         var ads = new CountingAds();
-        if (adsExist) GoogleAdsController.instance = ads;
+        if (adsExist) run.Host.Session().Ads = ads;
         run.StepUntil(1);
 
         Assert.True(run.Host.Ui.Click(run.ButtonObject("Pause_Btn")));
