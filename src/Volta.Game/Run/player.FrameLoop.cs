@@ -41,7 +41,6 @@ public partial class player
 
         if (isShowMagnet) StepMagnet();
 
-        if (IsGuardedUiPress()) return;
         if (HasLeapRequest()) Leap();
 
         if (isModePVP) TurnNameLabel();
