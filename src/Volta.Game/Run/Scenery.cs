@@ -127,11 +127,15 @@ public sealed class decreaseAlpha : Behaviour
 }
 
 /// <summary>Slides the coin rows away once the run is over.</summary>
-public sealed class CoinController : Behaviour
+public sealed class CoinController : RunEndListener
 {
+    private bool _slidingAway;
+
+    protected override void OnRunEnded() => _slidingAway = true;
+
     protected override void Update()
     {
-        if (Host.Run().Health <= 0) PanelSlide.Move(Transform.Parent, ScoreDisplay.SlideSpeed * DeltaTime);
+        if (_slidingAway) PanelSlide.Move(Transform.Parent, ScoreDisplay.SlideSpeed * DeltaTime);
     }
 }
 

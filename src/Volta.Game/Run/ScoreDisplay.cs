@@ -5,7 +5,7 @@ using Volta.Engine.UI;
 namespace Volta.Game.Run;
 
 /// <summary>The run's score: grows with live time and the hero's score bonus; its panel slides away when the run ends.</summary>
-public sealed class ScoreDisplay : Behaviour
+public sealed class ScoreDisplay : RunEndListener
 {
     /// <summary>How fast the run's panels slide away once the run is over, per second.</summary>
     public const float SlideSpeed = 40f;
@@ -15,24 +15,28 @@ public sealed class ScoreDisplay : Behaviour
     public float incrementSpeed = 10f;
 
     private int _shown = int.MinValue;
+    private bool _slidingAway;
 
     protected override void Awake()
     {
-        Host.Run().Score = 0f;
+        base.Awake();
+        Run.Score = 0f;
         myText ??= GetComponent<Text>();
     }
+
+    protected override void OnRunEnded() => _slidingAway = true;
 
     protected override void Start() => myText ??= GetComponent<Text>();
 
     protected override void Update()
     {
-        if (Host.Run().Health <= 0)
+        if (_slidingAway)
         {
             PanelSlide.Move(Transform.Parent, SlideSpeed * DeltaTime);
             return;
         }
-        float a = incrementSpeed * DeltaTime * Host.Run().Health;
-        var run = Host.Run();
+        var run = Run;
+        float a = incrementSpeed * DeltaTime * run.Health;
         run.Score += a + a * run.ScoreBonusPercent / 100f;
         int rounded = RunNumbers.RoundToInt(run.Score);
         if (rounded != _shown && myText is not null)

@@ -8,7 +8,7 @@ namespace Volta.Game.Run;
 /// The run's distance in metres, counted every 0.05 s. Each count adds the game time gone since the one before, so
 /// the climb is as long at 30 frames a second as at 144.
 /// </summary>
-public sealed class distanceDisplayer : Behaviour
+public sealed class distanceDisplayer : RunEndListener
 {
     public Text? myText;
     /// <summary>Metres per second of live run.</summary>
@@ -16,12 +16,16 @@ public sealed class distanceDisplayer : Behaviour
 
     private int _shown = int.MinValue;
     private double _lastCountTime;
+    private bool _slidingAway;
 
     protected override void Awake()
     {
-        Host.Run().Distance = 0f;
+        base.Awake();
+        Run.Distance = 0f;
         myText ??= GetComponent<Text>();
     }
+
+    protected override void OnRunEnded() => _slidingAway = true;
 
     protected override void Start()
     {
@@ -35,12 +39,12 @@ public sealed class distanceDisplayer : Behaviour
         double now = Clock.Time;
         float elapsed = (float)(now - _lastCountTime);
         _lastCountTime = now;
-        if (Host.Run().Health <= 0)
+        if (_slidingAway)
         {
             PanelSlide.Move(Transform.Parent, ScoreDisplay.SlideSpeed * DeltaTime);
             return;
         }
-        var run = Host.Run();
+        var run = Run;
         run.Distance += incrementSpeed * elapsed * run.Health;
         int rounded = RunNumbers.RoundToInt(run.Distance);
         if (rounded != _shown && myText is not null)

@@ -12,8 +12,22 @@ public sealed class RunState
     /// <summary>The world's scroll velocity when a run starts and whenever a boost or the entrance hands it back.</summary>
     public static readonly Vector3 StartScrollVelocity = new(0, -30, 0);
 
-    /// <summary>1 while the run goes on, 0 once it has ended.</summary>
-    public int Health { get; set; } = 1;
+    private int _health = 1;
+
+    /// <summary>1 while the run goes on, 0 once it has ended; the fall to 0 raises <see cref="Ended"/>.</summary>
+    public int Health
+    {
+        get => _health;
+        set
+        {
+            bool ends = _health > 0 && value <= 0;
+            _health = value;
+            if (ends) Ended?.Invoke();
+        }
+    }
+
+    /// <summary>The run has just ended: the director, the interface and the sounds wind down on it.</summary>
+    public event Action? Ended;
 
     /// <summary>Coins (and music notes) picked up in this run.</summary>
     public int CoinsCollected { get; set; }

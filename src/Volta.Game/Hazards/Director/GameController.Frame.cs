@@ -16,16 +16,6 @@ public partial class GameController
         TurnPet();
         if (!IsModeMusic) CountSkillButtons(dt);
 
-        if (Host.Run().Health <= 0)
-        {
-            HideAllButtonSkill();
-            if (SkillDieRush500m_Btn is not null)
-            {
-                Hide(SkillDieRush500m_Btn);
-                Hide(SkillRevive_Btn);
-            }
-        }
-
         if (!IsModeMusic) CoinTick();
         if (isShowLazer) StepLazer(dt);
 
@@ -35,6 +25,17 @@ public partial class GameController
         timerCreateObjectEnemy += dt;
         if (countEnemy >= 1) controlSpeedShowEnemy();
         PatternTick();
+    }
+
+    /// <summary>Once the run is over no rush or offer can be taken: their buttons go.</summary>
+    protected override void OnRunEnded()
+    {
+        HideAllButtonSkill();
+        if (SkillDieRush500m_Btn is not null)
+        {
+            Hide(SkillDieRush500m_Btn);
+            Hide(SkillRevive_Btn);
+        }
     }
 
     private void TurnPet()
