@@ -24,6 +24,7 @@ public sealed partial class GameHost
     private readonly List<Core.GameObject> _removals = new();
     private readonly List<(Core.GameObject Target, double At)> _delayedRemovals = new();
     private readonly List<Core.GameObject> _templates = new();
+    private readonly List<Core.GameObject> _awaitingSetUp = new();
     private readonly List<Core.IHostSystem> _systems = new();
     private readonly Core.CopyPool _pool = new();
     private readonly Stack<List<Core.GameObject>> _treeScratch = new();
@@ -101,6 +102,7 @@ public sealed partial class GameHost
         var copy = ObjectCopierEntry(template);
         if (parent is not null) copy.Transform.SetParent(parent, worldPositionStays: false);
         RegisterTree(copy);
+        HoldUntilSetUp(copy);
         return copy;
     }
 
@@ -112,6 +114,7 @@ public sealed partial class GameHost
         copy.Transform.LocalRotation = rotation;
         if (parent is not null) copy.Transform.SetParent(parent, worldPositionStays: true);
         RegisterTree(copy);
+        HoldUntilSetUp(copy);
         return copy;
     }
 
