@@ -32,12 +32,12 @@ public sealed class backGroundTranslate : Behaviour
     protected override void OnBecameInvisible() => Destroy(GameObject);
 }
 
-/// <summary>The building the hero leaps off: once released it sinks 0.2 per frame and tips back upright.</summary>
+/// <summary>The building the hero leaps off: once released it sinks 0.2 per tick and tips back upright.</summary>
 public sealed class BuildingControl : Behaviour
 {
     public bool isScroll;
 
-    protected override void Update()
+    protected override void TickUpdate()
     {
         if (!isScroll) return;
         var p = Transform.Position;

@@ -6,18 +6,26 @@ namespace Volta.Game.Run;
 
 public partial class player
 {
-    protected override void Update()
+    /// <summary>The hero's fixed-step motion: the entrance flight and the magnet's glow.</summary>
+    protected override void TickUpdate()
     {
-        if (isAI) ScanForEnemyAhead();
-        timerHideEfffectJump += DeltaTime;
-        CountOfferWindow();
-        if (_box is not null) _box.IsTrigger = isShowShield;
-
         if (isJump)
         {
             MoveEntrance();
             return;
         }
+        if (isShowMagnet) FollowWithMagnetEffect();
+    }
+
+    protected override void Update()
+    {
+        RestoreTimeAfterFormClip();
+        if (isAI) ScanForEnemyAhead();
+        timerHideEfffectJump += DeltaTime;
+        CountOfferWindow();
+        if (_box is not null) _box.IsTrigger = isShowShield;
+
+        if (isJump) return;
 
         if (isShowShieldPlayerGold) StepPlayerGold();
         if (isPlayerPower) StepPlayerPower();
@@ -76,7 +84,6 @@ public partial class player
             if (!IsClipPlaying)
             {
                 isRoller = false;
-                Host.Clock.TimeScale = 1f;
                 isLeft = false;
             }
             runAudio?.Stop();

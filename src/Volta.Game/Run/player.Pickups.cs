@@ -40,7 +40,16 @@ public partial class player
         PlayShieldSound();
     }
 
-    /// <summary>One frame of the magnet: every coin is marked to fly to the hero, and the effect follows above the hero.</summary>
+    /// <summary>The magnet's glow closes in on the point above the hero by a fixed step a tick.</summary>
+    private void FollowWithMagnetEffect()
+    {
+        if (!mEffectMagnet.Exists()) return;
+        var hero = thisTransform.Position;
+        var effect = mEffectMagnet!.Transform;
+        effect.Position = EulerMath.MoveTowards(effect.Position, new Vector3(hero.X, hero.Y + 6f, MagnetEffectDepth), MagnetEffectStep);
+    }
+
+    /// <summary>One frame of the magnet: every coin is marked to fly to the hero.</summary>
     internal void StepMagnet()
     {
         Host.FindAllWithTag(Tags.Coin, _coins);
@@ -48,13 +57,6 @@ public partial class player
         {
             var spin = coin.GetComponent<CoinRotate>();
             if (spin is not null) spin.isHutNamCham = true;
-        }
-
-        if (mEffectMagnet.Exists())
-        {
-            var hero = thisTransform.Position;
-            var effect = mEffectMagnet!.Transform;
-            effect.Position = EulerMath.MoveTowards(effect.Position, new Vector3(hero.X, hero.Y + 6f, MagnetEffectDepth), MagnetEffectStep);
         }
 
         timerHideEfffectMagnet += DeltaTime;

@@ -18,12 +18,18 @@ public sealed class shieldPosition : Behaviour
     /// <summary>Degrees per frame while large.</summary>
     public float rotateSpeed = -60f;
 
+    /// <summary>The spin is a fixed turn per tick.</summary>
+    protected override void TickUpdate()
+    {
+        if (target is null || !target.GameObject.Exists()) return;
+        if (Transform.LocalScale.X > 3f)
+            Transform.Rotate(new Vector3(0f, 0f, target.Position.X > 5f ? -rotateSpeed : rotateSpeed));
+    }
+
     protected override void Update()
     {
         if (target is null || !target.GameObject.Exists()) return;
         var targetPosition = target.Position;
-        if (Transform.LocalScale.X > 3f)
-            Transform.Rotate(new Vector3(0f, 0f, targetPosition.X > 5f ? -rotateSpeed : rotateSpeed));
         Transform.Position = targetPosition + new Vector3(0f, 7f, 0f);
         count += speed * DeltaTime;
         float size = (7.1f + MathF.Sin(count)) * Host.Run().ShieldFollowerScale;

@@ -43,6 +43,8 @@ public static class HeroBuilder
 
         // The clip player goes first so each frame's pose is in place before the hero reads it.
         var clips = hero.AddComponent<ClipPlayer>();
+        // A leap or a fall starts from wherever the hero is (mid-leap, carried by a form or a rush) and joins its path.
+        clips.BlendInSeconds = HeroClips.BlendInSeconds;
         foreach (var clip in HeroClips.Build(HeroPlacement.HeroZ)) clips.AddClip(clip);
 
         var box = hero.AddComponent<BoxCollider>();
