@@ -33,23 +33,45 @@ public partial class player
         dieOnce = true;
     }
 
-    /// <summary>Shows the revive and the death-rush while the store holds them and they are unused; with neither the run ends.</summary>
+    /// <summary>
+    /// Shows the revive and the death-rush while the store holds them and they are unused, and the revive by ad while
+    /// an ad service is there and the run has not had it yet, on the revive panel with its skip button; with none of
+    /// them the run ends.
+    /// </summary>
     private void OfferSecondChance()
     {
         var prefs = Host.Prefs;
         bool revive = prefs.GetInt(ProgressKeys.NumberRevive, 0) >= 1 && !isUsedRevive && SkillRevive_Btn is not null;
         bool rush = prefs.GetInt(ProgressKeys.NumberDieRush500m, 0) >= 1 && !isUsedDieRush500m && SkillDieRush500m_Btn is not null;
-        if (revive) SkillRevive_Btn!.SetActive(true);
-        if (rush) SkillDieRush500m_Btn!.SetActive(true);
-        if (!revive && !rush) PressSkip();
+        bool byAd = Host.Session().Ads is not null && !isUsedReviveAd && ReviveAd_Btn is not null && RevivePanel is not null;
+        if (!revive && !rush && !byAd)
+        {
+            PressSkip();
+            return;
+        }
+        timerShowSkillBtn = 0f;
+        RevivePanel?.SetActive(true);
+        ReviveAd_Btn?.SetActive(byAd);
+        SkillRevive_Btn?.SetActive(revive);
+        SkillDieRush500m_Btn?.SetActive(rush);
+    }
+
+    /// <summary>Whether the last-heart offer is up: its panel or any of its buttons.</summary>
+    public bool IsOfferOpen => RevivePanel.IsShown() || SkillRevive_Btn.IsShown() || SkillDieRush500m_Btn.IsShown();
+
+    /// <summary>The one way the last-heart offer closes: its panel and buttons go and its countdown starts over.</summary>
+    public void CloseOffer()
+    {
+        SkillRevive_Btn?.SetActive(false);
+        SkillDieRush500m_Btn?.SetActive(false);
+        RevivePanel?.SetActive(false);
+        timerShowSkillBtn = 0f;
     }
 
     /// <summary>Back in the run with one heart and the one-hit shield, leaping onto the left wall.</summary>
     public void CallSkillRevive()
     {
-        SkillRevive_Btn?.SetActive(false);
-        SkillDieRush500m_Btn?.SetActive(false);
-        timerShowSkillBtn = 0f;
+        CloseOffer();
         Host.Clock.TimeScale = 1f;
 
         NumberHeartPlayer = 1;
@@ -81,8 +103,10 @@ public partial class player
     /// <summary>The rewarded video for a revive was watched to the end. Spends no saved revive.</summary>
     public void RewardAddHeatVideoAds()
     {
+        // A video that pays out after the offer closed (the run ended, or another choice was taken) revives nothing.
+        if (!IsOfferOpen || !CurrentRun.IsLive || isDied) return;
+        isUsedReviveAd = true;
         PlayIfSoundOn(ClickAudio);
-        RevivePanel?.SetActive(false);
         CallSkillRevive();
     }
 
@@ -90,9 +114,7 @@ public partial class player
     public void PressSkip()
     {
         PlayIfSoundOn(ClickAudio);
-        SkillRevive_Btn?.SetActive(false);
-        SkillDieRush500m_Btn?.SetActive(false);
-        RevivePanel?.SetActive(false);
+        CloseOffer();
         Host.Clock.TimeScale = 1f;
 
         CurrentRun.Health = 0;

@@ -57,12 +57,9 @@ public partial class player
     /// <summary>While the offer buttons are up, they go (and the run is skipped on) after <see cref="timeMaxShowSkillBtn"/>.</summary>
     private void CountOfferWindow()
     {
-        if (!SkillDieRush500m_Btn.IsShown() && !SkillRevive_Btn.IsShown()) return;
+        if (!IsOfferOpen) return;
         timerShowSkillBtn += DeltaTime;
         if (timerShowSkillBtn < timeMaxShowSkillBtn) return;
-        SkillDieRush500m_Btn?.SetActive(false);
-        SkillRevive_Btn?.SetActive(false);
-        timerShowSkillBtn = 0f;
         PressSkip();
     }
 

@@ -77,6 +77,10 @@ public partial class player : Behaviour
     public GameObject? SkillDieRush500m_Btn;
     public GameObject? SkillRevive_Btn;
     public GameObject? RevivePanel;
+    /// <summary>The revive panel's revive-by-ad button, shown only while an ad service is there.</summary>
+    public GameObject? ReviveAd_Btn;
+    /// <summary>The ad revive was earned once this run.</summary>
+    public bool isUsedReviveAd;
     public Text? Gem_Txt;
     public MeshRenderer? skinned;
     public List<Material?> listSkinPlayer = new();

@@ -68,13 +68,11 @@ public partial class GameController
         prefs.SetInt(key, prefs.GetInt(key, 0) - 1);
     }
 
-    /// <summary>The hero's offer window ends with the choice: both its buttons go and its countdown starts over.</summary>
+    /// <summary>The hero's offer window ends with the choice; the buttons' fill bars start over for the next offer.</summary>
     private void CloseHeroOffer()
     {
-        if (_hero is null) return;
-        Hide(_hero.SkillRevive_Btn);
-        Hide(_hero.SkillDieRush500m_Btn);
-        _hero.timerShowSkillBtn = 0f;
+        timerShowSkillBtn = 0f;
+        _hero?.CloseOffer();
     }
 
     private void PlayClick()

@@ -31,7 +31,8 @@ public partial class GameController
     protected override void OnRunEnded()
     {
         HideAllButtonSkill();
-        if (SkillDieRush500m_Btn is not null)
+        if (_hero is not null) _hero.CloseOffer();
+        else
         {
             Hide(SkillDieRush500m_Btn);
             Hide(SkillRevive_Btn);
@@ -54,7 +55,12 @@ public partial class GameController
     {
         bool skill1 = Skill1_Btn.IsShown(), skill2 = Skill2_Btn.IsShown();
         bool dieRush = SkillDieRush500m_Btn.IsShown(), revive = SkillRevive_Btn.IsShown();
-        if (!skill1 && !skill2 && !dieRush && !revive && !CenterPerScoreCoinPanel.IsShown()) return;
+        if (!skill1 && !skill2 && !dieRush && !revive && !CenterPerScoreCoinPanel.IsShown())
+        {
+            // Nothing to count down: the next buttons shown start with full bars.
+            timerShowSkillBtn = 0f;
+            return;
+        }
 
         timerShowSkillBtn += dt;
         float fill = timerShowSkillBtn / timeMaxShowSkillBtn;

@@ -1,3 +1,4 @@
+using Volta.Engine.UI;
 using System.Numerics;
 using Volta.Engine;
 using Volta.Engine.Animation;
@@ -99,6 +100,9 @@ public static class HeroBuilder
         p.SkillDieRush500m_Btn = hud.SkillDieRush500m;
         p.SkillRevive_Btn = hud.SkillRevive;
         p.RevivePanel = hud.RevivePanel;
+        p.ReviveAd_Btn = hud.ReviveAd;
+        hud.ReviveAd?.GetComponent<Button>()?.OnClick.AddListener(p.PressReviveAddHeart);
+        hud.Skip?.GetComponent<Button>()?.OnClick.AddListener(p.PressSkip);
         return p;
     }
 
