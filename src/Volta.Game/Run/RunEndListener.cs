@@ -9,11 +9,11 @@ public abstract class RunEndListener : Behaviour
     private RunState? _run;
 
     /// <summary>The run this behaviour woke up in.</summary>
-    protected RunState Run => _run ??= Host.Run();
+    protected RunState CurrentRun => _run ??= Host.Run();
 
-    protected override void Awake() => Run.Ended += OnRunEnded;
+    protected override void Awake() => CurrentRun.Ended += OnRunEnded;
 
-    protected override void OnDestroy() => Run.Ended -= OnRunEnded;
+    protected override void OnDestroy() => CurrentRun.Ended -= OnRunEnded;
 
     protected abstract void OnRunEnded();
 }

@@ -20,7 +20,7 @@ public sealed class ScoreDisplay : RunEndListener
     protected override void Awake()
     {
         base.Awake();
-        Run.Score = 0f;
+        CurrentRun.Score = 0f;
         myText ??= GetComponent<Text>();
     }
 
@@ -35,7 +35,7 @@ public sealed class ScoreDisplay : RunEndListener
             PanelSlide.Move(Transform.Parent, SlideSpeed * DeltaTime);
             return;
         }
-        var run = Run;
+        var run = CurrentRun;
         float a = incrementSpeed * DeltaTime * run.Health;
         run.Score += a + a * run.ScoreBonusPercent / 100f;
         int rounded = RunNumbers.RoundToInt(run.Score);

@@ -21,7 +21,7 @@ public sealed class distanceDisplayer : RunEndListener
     protected override void Awake()
     {
         base.Awake();
-        Run.Distance = 0f;
+        CurrentRun.Distance = 0f;
         myText ??= GetComponent<Text>();
     }
 
@@ -44,7 +44,7 @@ public sealed class distanceDisplayer : RunEndListener
             PanelSlide.Move(Transform.Parent, ScoreDisplay.SlideSpeed * DeltaTime);
             return;
         }
-        var run = Run;
+        var run = CurrentRun;
         run.Distance += incrementSpeed * elapsed * run.Health;
         int rounded = RunNumbers.RoundToInt(run.Distance);
         if (rounded != _shown && myText is not null)

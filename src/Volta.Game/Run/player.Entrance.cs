@@ -34,6 +34,7 @@ public partial class player
         if (NhacNenAudio is not null) NhacNenAudio.Enabled = RunSettings.MusicOn(prefs);
         isJump = false;
         isLockTouch = false;
+        if (!isAI) CurrentRun.EndEntrance();
         SetRightWallOrientation();
         int startShields = prefs.GetInt(ProgressKeys.NumberStartShield, 0);
         if (startShields > 0)

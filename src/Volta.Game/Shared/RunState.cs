@@ -29,6 +29,19 @@ public sealed class RunState
     /// <summary>The run has just ended: the director, the interface and the sounds wind down on it.</summary>
     public event Action? Ended;
 
+    /// <summary>The player's hero has landed on its wall at the start and takes taps from now on.</summary>
+    public bool IsEntranceOver { get; private set; }
+
+    /// <summary>Raised once, when the player's hero lands from its entrance.</summary>
+    public event Action? EntranceEnded;
+
+    public void EndEntrance()
+    {
+        if (IsEntranceOver) return;
+        IsEntranceOver = true;
+        EntranceEnded?.Invoke();
+    }
+
     /// <summary>Coins (and music notes) picked up in this run.</summary>
     public int CoinsCollected { get; set; }
 
