@@ -1,3 +1,4 @@
+using Volta.Engine.Audio;
 using Volta.Engine.Core;
 using Volta.Engine.Input;
 using Volta.Engine.Mathx;
@@ -20,6 +21,7 @@ public partial class player
     protected override void Update()
     {
         RestoreTimeAfterFormClip();
+        KeepLoops();
         if (isAI) ScanForEnemyAhead();
         timerHideEfffectJump += DeltaTime;
         CountOfferWindow();
@@ -39,7 +41,7 @@ public partial class player
             return;
         }
 
-        KeepRunSounds();
+        LeaveFormPoseAfterClip();
 
         if (timerHideEfffectJump >= 0.2f)
         {
@@ -72,22 +74,33 @@ public partial class player
         dieOnce = true;
     }
 
-    /// <summary>The form loop sounds while a form is on; otherwise the running loop keeps going.</summary>
-    private void KeepRunSounds()
+    /// <summary>In a form the hero leaves its roll and wall side once its clip is over.</summary>
+    private void LeaveFormPoseAfterClip()
     {
-        if (powerCount == 2)
-        {
-            if (powerAudio is not null) powerAudio.Volume = 1f;
-            if (!IsClipPlaying)
-            {
-                isRoller = false;
-                isLeft = false;
-            }
-            runAudio?.Stop();
-            return;
-        }
-        if (runAudio is not null && !runAudio.IsPlaying && RunSettings.SoundOn(Host.Prefs)) runAudio.Play();
-        if (powerAudio is not null) powerAudio.Volume = 0f;
+        if (powerCount != 2 || IsClipPlaying) return;
+        isRoller = false;
+        isLeft = false;
+    }
+
+    /// <summary>
+    /// The running loop while the hero runs the walls, the form loop while a form is on: each follows the sound switch
+    /// at every change and is silent while the run is paused, over, falling on the offer, riding the death-rush or
+    /// still in its entrance. The opponent makes no loop of its own.
+    /// </summary>
+    private void KeepLoops()
+    {
+        bool audible = !isAI && CurrentRun.IsEntranceOver && RunSettings.SoundOn(Host.Prefs) && CurrentRun.IsLive && NumberHeartPlayer > 0 && !isDied
+                       && !isJump && Host.Clock.TimeScale > 0f;
+        bool inForm = powerCount == 2;
+        SetLoop(runAudio, audible && !inForm);
+        SetLoop(powerAudio, audible && inForm);
+    }
+
+    private static void SetLoop(AudioSource? loop, bool on)
+    {
+        if (loop is null) return;
+        if (on && !loop.IsPlaying) loop.Play();
+        else if (!on && loop.IsPlaying) loop.Stop();
     }
 
     /// <summary>Keeps the opponent's name label readable on both walls.</summary>

@@ -76,7 +76,7 @@ public static class HeroBuilder
         p.slashAudio = Sound(hero, sounds.Slash, 0.8f);
         p.sqKillAudio = Sound(hero, sounds.SquirrelKill, 0.8f);
         p.beeKillAudio = Sound(hero, sounds.FormKill, 0.8f);
-        p.powerAudio = Sound(hero, sounds.PowerLoop, 0f, loop: true);
+        p.powerAudio = Sound(hero, sounds.PowerLoop, 0.45f, loop: true);
         p.shieldAudio = Sound(hero, sounds.Shield, 0.8f);
         p.enemyHitAudio = Sound(hero, sounds.EnemyHit, 0.8f);
         p.NhacNenAudio = Sound(hero, MusicTracks.RunTheme(), 0.55f, loop: true);
