@@ -70,17 +70,35 @@ public class ScoreDistanceTests
         var coinPanel = PlaceOf(run, RunHudBuilder.CoinPanelName);
 
         run.Host.Run().Health = 0;
-        run.Step(60);
+        run.Step(24);
 
         Assert.Equal(frozenScore, run.Host.Run().Score);
         Assert.Equal(frozenDistance, run.Host.Run().Distance);
         Assert.Equal(scoreLabel, score.myText.Value);
         Assert.Equal(distanceLabel, distance.myText.Value);
         // 40 per second while the frame counters run; the distance panel only moves on its 0.05 s counts.
-        Assert.Equal(scorePanel.X + 40f, PlaceOf(run, RunHudBuilder.ScorePanelName).X, 2);
-        Assert.Equal(coinPanel.X + 40f, PlaceOf(run, RunHudBuilder.CoinPanelName).X, 2);
-        Assert.Equal(distancePanel.X + 20 * 40f / 60f, PlaceOf(run, RunHudBuilder.DistancePanelName).X, 2);
+        Assert.Equal(scorePanel.X + 16f, PlaceOf(run, RunHudBuilder.ScorePanelName).X, 2);
+        Assert.Equal(coinPanel.X + 16f, PlaceOf(run, RunHudBuilder.CoinPanelName).X, 2);
+        Assert.Equal(distancePanel.X + 8 * 40f / 60f, PlaceOf(run, RunHudBuilder.DistancePanelName).X, 2);
         Assert.Equal(scorePanel.Y, PlaceOf(run, RunHudBuilder.ScorePanelName).Y);
+    }
+
+    [Fact]
+    public void The_tidy_up_puts_the_run_interface_away_and_the_pause_button_does_nothing_after_the_end()
+    {
+        var run = new RunScene();
+        run.StepUntilEntranceEnds();
+        var pause = run.Host.Find("Pause_Btn")!;
+        run.Host.Run().Health = 0;
+        run.Step();
+
+        run.Host.Ui.Click(pause);
+        Assert.Equal(1f, run.Host.Clock.TimeScale);
+        Assert.False(run.Host.FindIncludingInactive("PausePanel")!.ActiveSelf);
+
+        run.Step(60);
+        Assert.False(pause.ActiveInHierarchy);
+        Assert.Null(run.Host.Find(RunHudBuilder.CoinPanelName));
     }
 
     [Fact]

@@ -54,6 +54,8 @@ public partial class GameController
     /// <summary>Asks for an interstitial when an ad controller exists, stops the game clock and shows the pause screen.</summary>
     public void PressPauseGame()
     {
+        // Once the run is over there is nothing to pause, and freezing the clock would stall the way to the results.
+        if (!CurrentRun.IsLive) return;
         PlayClick();
         Host.Session().Ads?.ShowInterstitial();
         Host.Clock.TimeScale = 0f;

@@ -20,10 +20,12 @@ public partial class GameController
         return true;
     }
 
-    /// <summary>Pushes the interface camera back and removes the director with everything it spawned.</summary>
+    /// <summary>Puts the run's interface away and removes the director with everything it spawned.</summary>
     public void hideUiCam()
     {
         if (UiCam is not null) UiCam.Depth = UiCamEndDepth;
+        // The interface draws over every camera, so pushing its camera back alone would leave it up and pressable.
+        RunCanvas?.SetActive(false);
         Host.Destroy(GameObject);
     }
 }

@@ -45,6 +45,8 @@ public partial class GameController : RunEndListener
     public float repeatTimeLazer = 10f;
 
     public Camera? UiCam;
+    /// <summary>The run's own interface (counters, hearts, pause and skill buttons), put away at the tidy-up.</summary>
+    public GameObject? RunCanvas;
     /// <summary>Pet templates by pet number.</summary>
     public List<GameObject> listPetFly = new();
     public GameObject? Skill1Rocket;

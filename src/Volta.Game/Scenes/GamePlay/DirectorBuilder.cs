@@ -75,6 +75,7 @@ public static class DirectorBuilder
     private static void GiveInterface(GameHost host, GameController director, RunHud hud)
     {
         director.UiCam = hud.UiCamera;
+        director.RunCanvas = hud.Canvas;
         director.Skill1_Btn = hud.Skill1;
         director.Skill2_Btn = hud.Skill2;
         director.SkillDieRush500m_Btn = hud.SkillDieRush500m;
