@@ -6,8 +6,9 @@ using Volta.Game.Shared;
 namespace Volta.Game.Run;
 
 /// <summary>
-/// Spins a coin or a star about its own y axis. Coins live 1.5 s and, once the magnet has marked them, fly to a point
-/// above the hero; stars stay and are never pulled.
+/// Spins a coin or a star about its own y axis. Coins live 1.5 s of moving world (a coin laid out while the world still
+/// stands waits for it) and, once the magnet has marked them, fly to a point above the hero; stars stay and are never
+/// pulled.
 /// </summary>
 public sealed class CoinRotate : Behaviour
 {
@@ -23,14 +24,24 @@ public sealed class CoinRotate : Behaviour
     public bool isHutNamCham;
     public GameObject? player;
 
+    /// <summary>Below this scroll speed the world counts as standing still.</summary>
+    public const float MovingWorldSpeed = 1f;
+
+    private float _age;
+
     protected override void Awake()
     {
         speedRotate = Host.Random.NextFloatInclusive(-90f, 180f);
         player = Host.FindWithTag(Tags.Player);
-        if (!isStar) Destroy(GameObject, CoinLife);
     }
 
-    protected override void Update() => Transform.Rotate(new Vector3(0f, speedRotate * DeltaTime, 0f));
+    protected override void Update()
+    {
+        Transform.Rotate(new Vector3(0f, speedRotate * DeltaTime, 0f));
+        if (isStar || MathF.Abs(Host.Run().ScrollVelocity.Y) < MovingWorldSpeed) return;
+        _age += DeltaTime;
+        if (_age >= CoinLife) Destroy(GameObject);
+    }
 
     protected override void TickUpdate()
     {
