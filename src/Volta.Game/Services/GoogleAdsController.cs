@@ -6,11 +6,7 @@ namespace Volta.Game.Services;
 /// </summary>
 public class GoogleAdsController
 {
-    public static GoogleAdsController? instance;
-
     public TYPEREWARDVIDEO currentTYPEREWARDVIDEO;
-
-    public static void ResetClassWide() => instance = null;
 
     public virtual void ShowInterstitial() { }
 

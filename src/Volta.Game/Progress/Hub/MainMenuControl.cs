@@ -7,7 +7,4 @@ namespace Volta.Game.Progress;
 /// </summary>
 public partial class MainMenuControl : Behaviour
 {
-    public static TypePanelMainMenu currentTypePanelMainMenu = TypePanelMainMenu.NORMAL;
-
-    public static void ResetClassWide() => currentTypePanelMainMenu = TypePanelMainMenu.NORMAL;
 }
