@@ -11,11 +11,20 @@ public sealed class Log
 {
     private readonly List<ILogSink> _sinks = new();
 
-    public void Attach(ILogSink sink) => _sinks.Add(sink);
+    private readonly object _gate = new();
 
+    public void Attach(ILogSink sink)
+    {
+        lock (_gate) _sinks.Add(sink);
+    }
+
+    /// <summary>Writes one line to every sink. Safe from any thread (the progress store saves in the background).</summary>
     public void Info(string line)
     {
-        foreach (var sink in _sinks) sink.Write(line);
+        lock (_gate)
+        {
+            foreach (var sink in _sinks) sink.Write(line);
+        }
     }
 }
 

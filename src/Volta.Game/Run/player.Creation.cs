@@ -55,7 +55,7 @@ public partial class player
         }
         else
         {
-            hero = prefs.GetInt(ProgressKeys.IndexSelectedCharacter, 0);
+            hero = prefs.ReadInt(ProgressKeys.IndexSelectedCharacter);
             PutOnSkin(listSkinPlayer, hero);
         }
         HeroNumber = hero;
@@ -74,11 +74,11 @@ public partial class player
 
         animator?.SetBool(IsOnStartParameter, true);
 
-        int steps = prefs.GetInt(ProgressKeys.CurrentLevelCharacterPrefix + hero.ToString(CultureInfo.InvariantCulture), 1) - 1;
+        int steps = prefs.ReadInt(ProgressKeys.CurrentLevelCharacter(hero)) - 1;
         for (int i = 0; i < listTimeTypePowerUpgrade.Length; i++)
             listTimeTypePowerUpgrade[i] = HeroUpgradeRules.EffectSeconds(hero, i, steps);
 
-        int pet = prefs.GetInt(ProgressKeys.IndexSelectedPet, 0);
+        int pet = prefs.ReadInt(ProgressKeys.IndexSelectedPet);
         Percen_ScoreUpgradeGift = HeroUpgradeRules.ScoreBonus(hero, steps) + HeroUpgradeRules.PetScoreBonus(pet);
         Percen_CoinUpgradeGift = HeroUpgradeRules.CoinBonus(hero, steps) + HeroUpgradeRules.PetCoinBonus(pet);
 
@@ -91,7 +91,7 @@ public partial class player
         var coinLabel = CoinTxt?.GetComponent<Text>();
         if (coinLabel is not null) coinLabel.Value = "0";
 
-        Gem_Txt?.SetNumber(prefs.GetInt(ProgressKeys.GemGame, 0));
+        Gem_Txt?.SetNumber(prefs.ReadInt(ProgressKeys.GemGame));
 
         tempScrollingSpeed = new Vector3(0, -30, 0);
     }

@@ -37,8 +37,8 @@ public partial class player
     private void OfferSecondChance()
     {
         var prefs = Host.Prefs;
-        bool revive = prefs.GetInt(ProgressKeys.NumberRevive, 0) >= 1 && !isUsedRevive && SkillRevive_Btn is not null;
-        bool rush = prefs.GetInt(ProgressKeys.NumberDieRush500m, 0) >= 1 && !isUsedDieRush500m && SkillDieRush500m_Btn is not null;
+        bool revive = prefs.ReadInt(ProgressKeys.NumberRevive) >= 1 && !isUsedRevive && SkillRevive_Btn is not null;
+        bool rush = prefs.ReadInt(ProgressKeys.NumberDieRush500m) >= 1 && !isUsedDieRush500m && SkillDieRush500m_Btn is not null;
         if (revive) SkillRevive_Btn!.SetActive(true);
         if (rush) SkillDieRush500m_Btn!.SetActive(true);
         if (!revive && !rush) PressSkip();

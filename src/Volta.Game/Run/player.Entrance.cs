@@ -34,7 +34,7 @@ public partial class player
         isJump = false;
         isLockTouch = false;
         SetRightWallOrientation();
-        int startShields = prefs.GetInt(ProgressKeys.NumberStartShield, 0);
+        int startShields = prefs.ReadInt(ProgressKeys.NumberStartShield);
         if (startShields > 0)
         {
             prefs.SetInt(ProgressKeys.NumberStartShield, startShields - 1);

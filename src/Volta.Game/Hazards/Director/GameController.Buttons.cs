@@ -64,7 +64,7 @@ public partial class GameController
     {
         PlayClick();
         var prefs = Host.Prefs;
-        prefs.SetInt(key, prefs.GetInt(key, 0) - 1);
+        prefs.Add(key, -1);
     }
 
     /// <summary>The hero's offer window ends with the choice: both its buttons go and its countdown starts over.</summary>

@@ -32,11 +32,12 @@ public class GameOverControl : Behaviour
     protected override void Start()
     {
         instance = this;
+        using var saveTogether = Host.Prefs.BeginBatch(); // best score, coins and the ad stamp are saved together
         ResultsAdGate.Apply(Host);
 
         var prefs = Host.Prefs;
         float score = ScoreDisplay.score;
-        bestScore = prefs.GetFloat(ProgressKeys.BestScore);
+        bestScore = prefs.ReadFloat(ProgressKeys.BestScore);
         if (bestScore < score)
         {
             prefs.SetFloat(ProgressKeys.BestScore, score);
@@ -84,6 +85,7 @@ public class GameOverControl : Behaviour
     {
         GoogleAdsController.instance?.HideBanner();
         var prefs = Host.Prefs;
+        using var saveTogether = prefs.BeginBatch();
         prefs.SetFloat(ProgressKeys.Score, RunNumbers.RoundToInt(ScoreDisplay.score));
         prefs.SetFloat(ProgressKeys.BestScore, RunNumbers.RoundToInt(bestScore));
         MainMenuControl.currentTypePanelMainMenu = TypePanelMainMenu.POWERUP;
@@ -93,6 +95,6 @@ public class GameOverControl : Behaviour
     private void PayCoins(int coins)
     {
         var prefs = Host.Prefs;
-        prefs.SetInt(ProgressKeys.CoinGame, prefs.GetInt(ProgressKeys.CoinGame, 0) + coins);
+        prefs.Add(ProgressKeys.CoinGame, coins);
     }
 }
