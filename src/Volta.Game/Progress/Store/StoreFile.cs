@@ -19,6 +19,8 @@ internal static class StoreFile
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
 
+    private static readonly string[] SideFiles = { "-wal", "-shm", "-journal" };
+
     private static readonly (string Name, string Type, bool PrimaryKey)[] ExpectedColumns =
     {
         ("key", "TEXT", true),
@@ -65,6 +67,7 @@ internal static class StoreFile
             return Unavailable(path, log, new StoreRows(), $"its folder cannot be made: {Describe(ex)}");
         }
 
+        var sideFilesBefore = SideFiles.Where(suffix => File.Exists(path + suffix)).ToArray();
         SqliteConnection? connection = null;
         var rows = new StoreRows();
         try
@@ -88,6 +91,7 @@ internal static class StoreFile
         catch (Exception ex) when (IsFileError(ex))
         {
             connection?.Dispose();
+            RemoveNewEmptySideFiles(path, sideFilesBefore);
             return Unavailable(path, log, rows, Describe(ex));
         }
 
@@ -98,6 +102,23 @@ internal static class StoreFile
             log.Info($"Progress store at {path}: \"{key}\" held a {StoreRows.Name(from)}; converted it to the " +
                      $"{StoreRows.Name(value.Kind)} {value.Render()} without loss.");
         return new StoreOpening(rows.Values, connection, null);
+    }
+
+    /// <summary>A failed open may leave an empty journal or log behind; a file we could not use must look untouched.</summary>
+    private static void RemoveNewEmptySideFiles(string path, string[] before)
+    {
+        foreach (var suffix in SideFiles.Except(before))
+        {
+            try
+            {
+                var file = new FileInfo(path + suffix);
+                if (file.Exists && file.Length == 0) file.Delete();
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                // Left as it is: an empty side file does no harm.
+            }
+        }
     }
 
     /// <summary>Our file from here on: write-ahead log, the tables, and the fixes of the rows just read, all in one go.</summary>
@@ -226,6 +247,7 @@ internal static class StoreFile
 
     private static StoreOpening Unavailable(string path, Log log, StoreRows rows, string reason)
     {
+        if (rows.Values.Count == 0 && File.Exists(path)) rows = ReadUntouched(path);
         var notice = rows.Values.Count > 0
             ? $"Progress store at {path} cannot be written ({reason}). Saved progress is shown, but nothing is saved " +
               "this session; no file was changed."
@@ -233,6 +255,25 @@ internal static class StoreFile
               "this session; no file was changed.";
         log.Info(notice);
         return new StoreOpening(rows.Values, null, notice);
+    }
+
+    /// <summary>
+    /// The rows of a file we may not change, read as an unchanging file: no lock, no shared memory, no journal. A
+    /// write-ahead log left by a killed game is not seen this way, so this is only the fallback for showing progress.
+    /// </summary>
+    private static StoreRows ReadUntouched(string path)
+    {
+        try
+        {
+            var uri = new Uri(path).AbsoluteUri + "?immutable=1";
+            using var connection = new SqliteConnection($"Data Source={uri};Mode=ReadOnly;Pooling=False");
+            connection.Open();
+            return Validate(connection) is null ? LoadRows(connection) : new StoreRows();
+        }
+        catch (Exception ex) when (IsFileError(ex) || ex is UriFormatException)
+        {
+            return new StoreRows();
+        }
     }
 
     private static bool TryMoveAside(string path, IDeviceClock clock, out string aside, out string error)
@@ -254,7 +295,7 @@ internal static class StoreFile
         }
 
         // SQLite's side files belong to the old file; left behind, a stale journal could be replayed into the new one.
-        foreach (var suffix in new[] { "-wal", "-shm", "-journal" })
+        foreach (var suffix in SideFiles)
         {
             try
             {
