@@ -33,21 +33,6 @@ public sealed class ConsoleLogSink : ILogSink
     public void Write(string line) => Console.Out.WriteLine(line);
 }
 
-/// <summary>Appends every line to a file and flushes it, so a crash keeps the last lines.</summary>
-public sealed class FileLogSink : ILogSink, IDisposable
-{
-    private readonly StreamWriter _writer;
-
-    public FileLogSink(string path)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        _writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-    }
-
-    public void Write(string line) => _writer.WriteLine(line);
-    public void Dispose() => _writer.Dispose();
-}
-
 /// <summary>Keeps lines in memory; tests read them back.</summary>
 public sealed class MemoryLogSink : ILogSink
 {
