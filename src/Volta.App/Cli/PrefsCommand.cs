@@ -34,14 +34,16 @@ public static class PrefsCommand
         switch (rest[0])
         {
             case "list" when rest.Count == 1 && !allowNew:
-                return Read(dataDir, output, error, store =>
+                return Read(dataDir, error, folder => $"No progress is saved in {folder}: there is no {DataFolder.StoreFileName} there.", store =>
                 {
                     foreach (var e in store.Entries())
                         output.WriteLine($"{PrintableText.Escape(e.Key)}\t{KindName(e.Kind)}\t{PrintableText.Escape(e.Text)}");
                     return 0;
                 });
             case "get" when rest.Count == 2 && !allowNew:
-                return Read(dataDir, output, error, store =>
+                return Read(dataDir, error,
+                    folder => $"'{PrintableText.Escape(rest[1])}' is not set: no progress is saved in {folder} (there is no {DataFolder.StoreFileName} there).",
+                    store =>
                 {
                     if (!store.TryGetEntry(rest[1], out var entry))
                     {
@@ -60,14 +62,14 @@ public static class PrefsCommand
     }
 
     /// <summary>Reads without creating or changing anything, so a mistyped folder stays as it was: absent.</summary>
-    private static int Read(string? dataDir, TextWriter output, TextWriter error, Func<ProgressStore, int> use)
+    private static int Read(string? dataDir, TextWriter error, Func<string, string> noStore, Func<ProgressStore, int> use)
     {
         var folder = DataFolderChoice.Resolve(dataDir, error, create: false);
         if (folder is null) return DataFolderChoice.UnusableExitCode;
         var path = Path.Combine(folder, DataFolder.StoreFileName);
         if (!File.Exists(path) && !Directory.Exists(path))
         {
-            error.WriteLine($"No progress is saved in {folder}: there is no {DataFolder.StoreFileName} there.");
+            error.WriteLine(noStore(folder));
             return 1;
         }
 
@@ -91,13 +93,13 @@ public static class PrefsCommand
         if (known is null && !allowNew)
         {
             error.WriteLine($"'{PrintableText.Escape(key, 80)}' is not a key the game saves (keys are matched exactly); " +
-                            "check the spelling, or give --new to store it anyway. Nothing was changed.");
+                            "check the spelling, or give --new to store it anyway; nothing was changed.");
             return 2;
         }
         if (known is not null && known.Kind != parsedKind)
         {
-            error.WriteLine($"'{key}' holds a {KindName(known.Kind)}, not a {kind}: use prefs set {key} {KindName(known.Kind)} VALUE. " +
-                            "Nothing was changed.");
+            error.WriteLine($"'{key}' holds {Article(known.Kind)}, not {Article(parsedKind)}: use prefs set {key} {KindName(known.Kind)} VALUE; " +
+                            "nothing was changed.");
             return 2;
         }
         if (!TryParseValue(parsedKind, value, out var stored, out var why))
@@ -180,6 +182,8 @@ public static class PrefsCommand
         parsed = kind switch { "int" => PreferenceKind.Int, "float" => PreferenceKind.Float, _ => PreferenceKind.Text };
         return kind is "int" or "float" or "text";
     }
+
+    private static string Article(PreferenceKind kind) => kind == PreferenceKind.Int ? "an int" : $"a {KindName(kind)}";
 
     private static string KindName(PreferenceKind kind) => kind switch
     {
