@@ -82,10 +82,12 @@ public sealed class GameRunnerTests : IDisposable
         using (var store = ProgressStore.Open(Path.Combine(DataDir, DataFolder.StoreFileName), new Volta.Engine.Logging.Log()))
             store.SetInt(ProgressKeys.CoinGame, 1234);
         Directory.CreateDirectory(Path.Combine(DataDir, DataFolder.StoreFileName + "-shm"));
+        var report = _dir.File("r.json");
 
-        var (code, err) = RunGame();
+        var (code, err) = RunGame(new GameOptions { Report = report });
 
         Assert.Equal(0, code);
+        Assert.Contains(StoreNotice.ObjectName, File.ReadAllText(report)); // the player sees it on screen
         Assert.Contains("cannot be", err);
         Assert.Contains(DataFolder.StoreFileName, err);
         Assert.Empty(Directory.GetFileSystemEntries(DataDir, "*.corrupt-*"));
