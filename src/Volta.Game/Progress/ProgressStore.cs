@@ -20,12 +20,14 @@ public sealed class ProgressStore : IPreferences, IDisposable
     private readonly string _path;
     private readonly StoreWriter? _writer;
     private readonly Dictionary<string, StoredValue> _batch = new(StringComparer.Ordinal);
+    private readonly bool _readOnly;
     private int _batchDepth;
     private bool _disposed;
 
-    private ProgressStore(string path, Log log, StoreOpening opening)
+    private ProgressStore(string path, Log log, StoreOpening opening, bool readOnly = false)
     {
         _path = path;
+        _readOnly = readOnly;
         _log = log;
         _values = opening.Values;
         Notice = opening.Notice;
@@ -68,10 +70,8 @@ public sealed class ProgressStore : IPreferences, IDisposable
         path = System.IO.Path.GetFullPath(path);
         if (!File.Exists(path) && !Directory.Exists(path))
             throw new FileNotFoundException($"There is no progress store at {path}.", path);
-        return new ProgressStore(path, log, StoreFile.OpenForReading(path, log)) { _readOnly = true };
+        return new ProgressStore(path, log, StoreFile.OpenForReading(path, log), readOnly: true);
     }
-
-    private bool _readOnly;
 
     public int GetInt(string key, int defaultValue = 0) =>
         _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Int ? v.Int : defaultValue;
