@@ -104,7 +104,7 @@ public sealed class GameRunner
         {
             var player = new ScriptPlayer(script, host, window?.Input);
             host.Scenes.LoadNow(scene);
-            if (store.Notice is not null) StoreNotice.Show(host);
+            new StoreNotice(host, store).Refresh();
             log.Info($"Volta Hero started in scene '{scene}'{(window is null ? " (headless)" : "")}; data in {dataDir}.");
             return Loop(host, window, player);
         }
