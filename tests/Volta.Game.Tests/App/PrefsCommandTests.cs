@@ -145,4 +145,19 @@ public sealed class PrefsCommandTests : IDisposable
         Directory.Delete(Path.Combine(_dir, "progress.db-shm"));
         Assert.Equal("50", Run("get", "CoinGame").Out.Trim());
     }
+
+    [Fact]
+    public void Reading_a_damaged_store_says_so_and_leaves_it_for_the_game()
+    {
+        Directory.CreateDirectory(_dir);
+        var path = Path.Combine(_dir, "progress.db");
+        File.WriteAllText(path, "CoinGame=100\n");
+
+        var (code, _, err) = Run("list");
+
+        Assert.Equal(1, code);
+        Assert.Contains("damaged", err);
+        Assert.Equal("CoinGame=100\n", File.ReadAllText(path));
+        Assert.Equal(new[] { "progress.db" }, Directory.GetFileSystemEntries(_dir).Select(Path.GetFileName));
+    }
 }
