@@ -59,7 +59,7 @@ public static class ReportWriter
         w.WriteEndArray();
 
         w.WriteStartObject("state");
-        foreach (var (key, value) in ReportState.Collect(host)) WriteValue(w, key, value);
+        foreach (var (key, value) in host.Session().Reports.Collect(host)) WriteValue(w, key, value);
         w.WriteEndObject();
         w.WriteEndObject();
     }

@@ -30,9 +30,10 @@ public sealed class CoinRotate : Behaviour
         if (!isStar) Destroy(GameObject, CoinLife);
     }
 
-    protected override void Update()
+    protected override void Update() => Transform.Rotate(new Vector3(0f, speedRotate * DeltaTime, 0f));
+
+    protected override void TickUpdate()
     {
-        Transform.Rotate(new Vector3(0f, speedRotate * DeltaTime, 0f));
         if (!player.Exists() || isStar || !isHutNamCham) return;
         var target = player!.Transform.Position + new Vector3(0f, PullRaise, 0f);
         Transform.Position = EulerMath.MoveTowards(Transform.Position, target, PullStep);

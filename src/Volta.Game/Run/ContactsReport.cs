@@ -6,14 +6,8 @@ namespace Volta.Game.Run;
 /// <summary>What the hero's contacts have done, in a report: kills counted, the power meter, the kind flags and the praise.</summary>
 public static class ContactsReport
 {
-    private static readonly Action<GameHost, List<KeyValuePair<string, object?>>> Provider = Add;
-
-    public static void Register()
-    {
-        ReportState.Register(Provider);
-    }
-
-    private static void Add(GameHost host, List<KeyValuePair<string, object?>> entries)
+    /// <summary>Adds this part's report entries for the current scene.</summary>
+    public static void AddEntries(GameHost host, List<KeyValuePair<string, object?>> entries)
     {
         var hero = RunReport.LoadedHero(host);
         if (hero is null) return;

@@ -22,7 +22,7 @@ public sealed class GemFlyToPlayer : Behaviour
         _body = player?.GetComponent<Collider>();
     }
 
-    protected override void Update()
+    protected override void TickUpdate()
     {
         if (!player.Exists()) return;
         var target = _body is not null ? _body.Bounds.Center : player!.Transform.Position;

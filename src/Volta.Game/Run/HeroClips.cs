@@ -34,6 +34,9 @@ public static class HeroClips
 
     public const float PowerLoopLength = 0.1f;
 
+    /// <summary>Clip seconds in which a clip's path takes over from where the hero stood when it began.</summary>
+    public const float BlendInSeconds = 0.2f;
+
     private const int ArcKeys = 13;
 
     /// <summary>All seven clips for a hero that keeps to the depth <paramref name="z"/>.</summary>

@@ -7,14 +7,8 @@ namespace Volta.Game.Run;
 /// <summary>The hero's protections, pickups and form in a report, while a run scene with a hero is loaded.</summary>
 public static class PickupReport
 {
-    private static readonly Action<GameHost, List<KeyValuePair<string, object?>>> Provider = Add;
-
-    public static void Register()
-    {
-        ReportState.Register(Provider);
-    }
-
-    private static void Add(GameHost host, List<KeyValuePair<string, object?>> entries)
+    /// <summary>Adds this part's report entries for the current scene.</summary>
+    public static void AddEntries(GameHost host, List<KeyValuePair<string, object?>> entries)
     {
         var hero = RunReport.LoadedHero(host);
         if (hero is null) return;

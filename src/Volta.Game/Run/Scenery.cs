@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using System.Numerics;
 using Volta.Engine.Core;
 using Volta.Engine.Physics;
@@ -10,7 +11,7 @@ namespace Volta.Game.Run;
 /// <summary>Scenery that rides the world scroll and goes once no camera sees it.</summary>
 public sealed class treeTranslate : Behaviour
 {
-    protected override void Update() => Transform.Translate(staticSpeed.scrollingSpeed * DeltaTime, local: true);
+    protected override void Update() => Transform.Translate(Host.Run().ScrollVelocity * DeltaTime, local: true);
     protected override void OnBecameInvisible() => Destroy(GameObject);
 }
 
@@ -24,19 +25,19 @@ public sealed class backGroundTranslate : Behaviour
 
     private void StepBackground()
     {
-        if (player.health == 0) return;
-        Transform.Translate(new Vector3(0, speed * player.health / 3f, 0), local: true);
+        if (Host.Run().Health == 0) return;
+        Transform.Translate(new Vector3(0, speed * Host.Run().Health / 3f, 0), local: true);
     }
 
     protected override void OnBecameInvisible() => Destroy(GameObject);
 }
 
-/// <summary>The building the hero leaps off: once released it sinks 0.2 per frame and tips back upright.</summary>
+/// <summary>The building the hero leaps off: once released it sinks 0.2 per tick and tips back upright.</summary>
 public sealed class BuildingControl : Behaviour
 {
     public bool isScroll;
 
-    protected override void Update()
+    protected override void TickUpdate()
     {
         if (!isScroll) return;
         var p = Transform.Position;
@@ -126,11 +127,15 @@ public sealed class decreaseAlpha : Behaviour
 }
 
 /// <summary>Slides the coin rows away once the run is over.</summary>
-public sealed class CoinController : Behaviour
+public sealed class CoinController : RunEndListener
 {
+    private bool _slidingAway;
+
+    protected override void OnRunEnded() => _slidingAway = true;
+
     protected override void Update()
     {
-        if (player.health <= 0) PanelSlide.Move(Transform.Parent, ScoreDisplay.SlideSpeed * DeltaTime);
+        if (_slidingAway) PanelSlide.Move(Transform.Parent, ScoreDisplay.SlideSpeed * DeltaTime);
     }
 }
 

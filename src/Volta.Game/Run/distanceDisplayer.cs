@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using Volta.Engine.Core;
 using Volta.Engine.UI;
 
@@ -7,24 +8,24 @@ namespace Volta.Game.Run;
 /// The run's distance in metres, counted every 0.05 s. Each count adds the game time gone since the one before, so
 /// the climb is as long at 30 frames a second as at 144.
 /// </summary>
-public sealed class distanceDisplayer : Behaviour
+public sealed class distanceDisplayer : RunEndListener
 {
-    public static float distance;
-
-    public static void ResetClassWide() => distance = 0f;
-
     public Text? myText;
     /// <summary>Metres per second of live run.</summary>
     public float incrementSpeed = 5f;
 
     private int _shown = int.MinValue;
     private double _lastCountTime;
+    private bool _slidingAway;
 
     protected override void Awake()
     {
-        distance = 0f;
+        base.Awake();
+        CurrentRun.Distance = 0f;
         myText ??= GetComponent<Text>();
     }
+
+    protected override void OnRunEnded() => _slidingAway = true;
 
     protected override void Start()
     {
@@ -38,13 +39,14 @@ public sealed class distanceDisplayer : Behaviour
         double now = Clock.Time;
         float elapsed = (float)(now - _lastCountTime);
         _lastCountTime = now;
-        if (player.health <= 0)
+        if (_slidingAway)
         {
             PanelSlide.Move(Transform.Parent, ScoreDisplay.SlideSpeed * DeltaTime);
             return;
         }
-        distance += incrementSpeed * elapsed * player.health;
-        int rounded = RunNumbers.RoundToInt(distance);
+        var run = CurrentRun;
+        run.Distance += incrementSpeed * elapsed * run.Health;
+        int rounded = RunNumbers.RoundToInt(run.Distance);
         if (rounded != _shown && myText is not null)
         {
             _shown = rounded;

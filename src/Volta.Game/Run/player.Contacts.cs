@@ -51,16 +51,16 @@ public partial class player
                 break;
             case ContactKind.MusicNote:
                 ShowCoinEffect(obj.Transform.Position);
-                if (RunSettings.SoundOn(Host.Prefs)) MusicModeLinks.PlayNoteSound?.Invoke();
+                if (RunSettings.SoundOn(Host.Prefs)) CurrentRun.PlayNoteSound?.Invoke();
                 CountCoin();
-                PraiseNotes(CoinInGame1Level);
+                PraiseNotes(CurrentRun.CoinsCollected);
                 Destroy(obj, PickupRemovalDelay);
                 break;
             case ContactKind.MusicObstacle:
                 ShowCoinEffect(obj.Transform.Position);
                 PlayIfSoundOn(deathAudio);
                 PressSkip();
-                MusicModeLinks.StopSong?.Invoke();
+                CurrentRun.StopSong?.Invoke();
                 Destroy(obj, PickupRemovalDelay);
                 break;
             case ContactKind.MagnetPickup:
@@ -89,7 +89,7 @@ public partial class player
     {
         // Out of hearts (falling, or waiting on the revive offer) or past the end, the hero is out of play: an enemy
         // brushing it must neither count as a kill nor take a heart it no longer has.
-        if (NumberHeartPlayer < 1 || health < 1) return;
+        if (NumberHeartPlayer < 1 || CurrentRun.Health < 1) return;
         var name = enemy.Name;
         var position = enemy.Transform.Position;
 

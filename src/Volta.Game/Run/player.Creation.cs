@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using System.Globalization;
 using System.Numerics;
 using Volta.Engine.Animation;
@@ -38,20 +39,20 @@ public partial class player
         playerAnimations = myAnimation;
         _box = GetComponent<BoxCollider>();
 
-        CoinInGame1Level = 0;
-        staticSpeed.scrollingSpeed = Vector3.Zero;
+        CurrentRun.CoinsCollected = 0;
+        CurrentRun.ScrollVelocity = Vector3.Zero;
         isLockTouch = true;
         Host.Clock.TimeScale = 1f;
-        health = 1;
+        CurrentRun.Health = 1;
 
         thisTransform.LocalRotation = HeroPlacement.StartRotation;
 
         int hero;
         if (isAI)
         {
-            hero = ConstanceGame.mIndexPlayer1;
+            hero = Host.Session().PvpOpponentHero;
             PutOnSkin(listSkinAI, hero);
-            if (NameAI_Txt is not null) NameAI_Txt.Value = ConstanceGame.mNamePlayer1;
+            if (NameAI_Txt is not null) NameAI_Txt.Value = Host.Session().PvpOpponentName;
         }
         else
         {
@@ -79,11 +80,11 @@ public partial class player
             listTimeTypePowerUpgrade[i] = HeroUpgradeRules.EffectSeconds(hero, i, steps);
 
         int pet = prefs.ReadInt(ProgressKeys.IndexSelectedPet);
-        Percen_ScoreUpgradeGift = HeroUpgradeRules.ScoreBonus(hero, steps) + HeroUpgradeRules.PetScoreBonus(pet);
-        Percen_CoinUpgradeGift = HeroUpgradeRules.CoinBonus(hero, steps) + HeroUpgradeRules.PetCoinBonus(pet);
+        CurrentRun.ScoreBonusPercent = HeroUpgradeRules.ScoreBonus(hero, steps) + HeroUpgradeRules.PetScoreBonus(pet);
+        CurrentRun.CoinBonusPercent = HeroUpgradeRules.CoinBonus(hero, steps) + HeroUpgradeRules.PetCoinBonus(pet);
 
-        if (PerScore_Txt is not null) PerScore_Txt.Value = "+" + RunNumbers.General(Percen_ScoreUpgradeGift) + "% Score";
-        if (PerCoin_Txt is not null) PerCoin_Txt.Value = "+" + RunNumbers.General(Percen_CoinUpgradeGift) + "% Coin";
+        if (PerScore_Txt is not null) PerScore_Txt.Value = "+" + RunNumbers.General(CurrentRun.ScoreBonusPercent) + "% Score";
+        if (PerCoin_Txt is not null) PerCoin_Txt.Value = "+" + RunNumbers.General(CurrentRun.CoinBonusPercent) + "% Coin";
 
         StartRoutine(waitEntrance(), nameof(waitEntrance));
 

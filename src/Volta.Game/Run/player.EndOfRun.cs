@@ -16,7 +16,7 @@ public partial class player
     internal void StartLastHeart()
     {
         KnockOffFall();
-        staticSpeed.scrollingSpeed = Vector3.Zero;
+        CurrentRun.ScrollVelocity = Vector3.Zero;
         PlayDeathClip();
         OfferSecondChance();
     }
@@ -33,30 +33,52 @@ public partial class player
         dieOnce = true;
     }
 
-    /// <summary>Shows the revive and the death-rush while the store holds them and they are unused; with neither the run ends.</summary>
+    /// <summary>
+    /// Shows the revive and the death-rush while the store holds them and they are unused, and the revive by ad while
+    /// an ad service is there and the run has not had it yet, on the revive panel with its skip button; with none of
+    /// them the run ends.
+    /// </summary>
     private void OfferSecondChance()
     {
         var prefs = Host.Prefs;
         bool revive = prefs.ReadInt(ProgressKeys.NumberRevive) >= 1 && !isUsedRevive && SkillRevive_Btn is not null;
         bool rush = prefs.ReadInt(ProgressKeys.NumberDieRush500m) >= 1 && !isUsedDieRush500m && SkillDieRush500m_Btn is not null;
-        if (revive) SkillRevive_Btn!.SetActive(true);
-        if (rush) SkillDieRush500m_Btn!.SetActive(true);
-        if (!revive && !rush) PressSkip();
+        bool byAd = Host.Session().Ads is not null && !isUsedReviveAd && ReviveAd_Btn is not null && RevivePanel is not null;
+        if (!revive && !rush && !byAd)
+        {
+            PressSkip();
+            return;
+        }
+        timerShowSkillBtn = 0f;
+        RevivePanel?.SetActive(true);
+        ReviveAd_Btn?.SetActive(byAd);
+        SkillRevive_Btn?.SetActive(revive);
+        SkillDieRush500m_Btn?.SetActive(rush);
+    }
+
+    /// <summary>Whether the last-heart offer is up: its panel or any of its buttons.</summary>
+    public bool IsOfferOpen => RevivePanel.IsShown() || SkillRevive_Btn.IsShown() || SkillDieRush500m_Btn.IsShown();
+
+    /// <summary>The one way the last-heart offer closes: its panel and buttons go and its countdown starts over.</summary>
+    public void CloseOffer()
+    {
+        SkillRevive_Btn?.SetActive(false);
+        SkillDieRush500m_Btn?.SetActive(false);
+        RevivePanel?.SetActive(false);
+        timerShowSkillBtn = 0f;
     }
 
     /// <summary>Back in the run with one heart and the one-hit shield, leaping onto the left wall.</summary>
     public void CallSkillRevive()
     {
-        SkillRevive_Btn?.SetActive(false);
-        SkillDieRush500m_Btn?.SetActive(false);
-        timerShowSkillBtn = 0f;
+        CloseOffer();
         Host.Clock.TimeScale = 1f;
 
         NumberHeartPlayer = 1;
         RemoveChasers();
 
         RaiseShield();
-        staticSpeed.scrollingSpeed = new Vector3(0, -30, 0);
+        CurrentRun.ScrollVelocity = new Vector3(0, -30, 0);
 
         // The knocked-off body stays free of its constraints but must not keep falling under the living hero.
         HoldBody();
@@ -72,7 +94,7 @@ public partial class player
     /// <summary>The revive-by-ad button: asks the ad controller, when there is one, for a rewarded video.</summary>
     public void PressReviveAddHeart()
     {
-        var ads = GoogleAdsController.instance;
+        var ads = Host.Session().Ads;
         if (ads is null) return;
         ads.currentTYPEREWARDVIDEO = TYPEREWARDVIDEO.REVIVE_ADS;
         ads.ShowRewardedAd();
@@ -81,8 +103,10 @@ public partial class player
     /// <summary>The rewarded video for a revive was watched to the end. Spends no saved revive.</summary>
     public void RewardAddHeatVideoAds()
     {
+        // A video that pays out after the offer closed (the run ended, or another choice was taken) revives nothing.
+        if (!IsOfferOpen || !CurrentRun.IsLive || isDied) return;
+        isUsedReviveAd = true;
         PlayIfSoundOn(ClickAudio);
-        RevivePanel?.SetActive(false);
         CallSkillRevive();
     }
 
@@ -90,16 +114,14 @@ public partial class player
     public void PressSkip()
     {
         PlayIfSoundOn(ClickAudio);
-        SkillRevive_Btn?.SetActive(false);
-        SkillDieRush500m_Btn?.SetActive(false);
-        RevivePanel?.SetActive(false);
+        CloseOffer();
         Host.Clock.TimeScale = 1f;
 
-        health = 0;
+        CurrentRun.Health = 0;
         KnockOffFall();
-        staticSpeed.scrollingSpeed = new Vector3(0, 20, 0);
+        CurrentRun.ScrollVelocity = new Vector3(0, 20, 0);
         // The match is already decided by the other hero.
-        if (ConstanceGame.mIsEndGame) return;
+        if (Host.Session().IsMatchOver) return;
 
         ScheduleEnd();
     }
@@ -109,9 +131,9 @@ public partial class player
     /// <summary>Shot down by a gun hazard: the run ends whatever else is going on.</summary>
     public void CallGameOverFromGun()
     {
-        health = 0;
+        CurrentRun.Health = 0;
         KnockOffFall();
-        staticSpeed.scrollingSpeed = new Vector3(0, 20, 0);
+        CurrentRun.ScrollVelocity = new Vector3(0, 20, 0);
         ScheduleEnd();
         if (RunSettings.SoundOn(Host.Prefs))
         {
@@ -134,15 +156,15 @@ public partial class player
     /// <summary>The world stops and the end panel shows: in a match the first hero to get here decides it.</summary>
     public void stopGame()
     {
-        staticSpeed.scrollingSpeed = Vector3.Zero;
-        health = 0;
+        CurrentRun.ScrollVelocity = Vector3.Zero;
+        CurrentRun.Health = 0;
         if (!isDied)
         {
             if (isModePVP)
             {
                 // Both heroes can fall within the same second; the later one must not show a second verdict.
-                if (!ConstanceGame.mIsEndGame) (isAI ? WinGamePanel : LoseGamePanel)?.SetActive(true);
-                ConstanceGame.mIsEndGame = true;
+                if (!Host.Session().IsMatchOver) (isAI ? WinGamePanel : LoseGamePanel)?.SetActive(true);
+                Host.Session().IsMatchOver = true;
             }
             else
             {
@@ -154,6 +176,6 @@ public partial class player
 
     private void ResetShieldFollower()
     {
-        shieldPosition.transisitionState = 0;
+        CurrentRun.ShieldFollowerScale = 0;
     }
 }

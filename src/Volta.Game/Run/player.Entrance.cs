@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using System.Numerics;
 using Volta.Engine.Mathx;
 using Volta.Engine.Routines;
@@ -12,7 +13,7 @@ public partial class player
     {
         yield return Wait.Seconds(1f);
         animator?.SetBool(IsOnStartParameter, false);
-        staticSpeed.scrollingSpeed = new Vector3(0, -30, 0);
+        CurrentRun.ScrollVelocity = new Vector3(0, -30, 0);
         if (buildingControl is not null) buildingControl.isScroll = true;
         SetRightWallOrientation();
         isJump = true;
@@ -33,6 +34,7 @@ public partial class player
         if (NhacNenAudio is not null) NhacNenAudio.Enabled = RunSettings.MusicOn(prefs);
         isJump = false;
         isLockTouch = false;
+        if (!isAI) CurrentRun.EndEntrance();
         SetRightWallOrientation();
         int startShields = prefs.ReadInt(ProgressKeys.NumberStartShield);
         if (startShields > 0)

@@ -14,6 +14,23 @@ public partial class player
     public const float ShieldClearDelay = 0.4f;
 
 
+    private bool _formClipRunsFast;
+
+    /// <summary>A form runs the world at <see cref="FormTimeScale"/> for the rest of the leap clip it began in.</summary>
+    private void RunFastForRestOfClip()
+    {
+        Host.Clock.TimeScale = FormTimeScale;
+        _formClipRunsFast = true;
+    }
+
+    /// <summary>The one place the form's fast clip gives time back: once its clip is over, and never while paused.</summary>
+    private void RestoreTimeAfterFormClip()
+    {
+        if (!_formClipRunsFast || IsClipPlaying || Host.Clock.TimeScale <= 0f) return;
+        _formClipRunsFast = false;
+        Host.Clock.TimeScale = 1f;
+    }
+
     /// <summary>A kill by the human hero outside a form: counts the row of same-kind kills.</summary>
     internal void StepCombo(string killedName)
     {
@@ -33,7 +50,7 @@ public partial class player
         int kind = ActiveFormKind;
         if (kind < 0)
         {
-            Host.Clock.TimeScale = FormTimeScale;
+            RunFastForRestOfClip();
             return;
         }
 
@@ -44,8 +61,8 @@ public partial class player
             var p = thisTransform.Position;
             enemyBeePower = Instantiate(template, new Vector3(p.X, p.Y, FormObjectDepth), FormKinds.SpawnRotation(kind));
         }
-        staticSpeed.scrollingSpeed = FormScrollSpeed;
-        Host.Clock.TimeScale = FormTimeScale;
+        CurrentRun.ScrollVelocity = FormScrollSpeed;
+        RunFastForRestOfClip();
     }
 
     /// <summary>One frame of an active form: the form whose slot has run out ends.</summary>
@@ -77,7 +94,7 @@ public partial class player
     /// <summary>The hero leaps back onto the right wall and the form object goes.</summary>
     private void EndForm(int kind)
     {
-        staticSpeed.scrollingSpeed = tempScrollingSpeed;
+        CurrentRun.ScrollVelocity = tempScrollingSpeed;
         myAnimation?.Play(LeftToRightJump);
         if (enemyBeePower is not null) Destroy(enemyBeePower);
         enemyBeePower = null;

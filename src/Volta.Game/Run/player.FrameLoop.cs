@@ -6,18 +6,26 @@ namespace Volta.Game.Run;
 
 public partial class player
 {
-    protected override void Update()
+    /// <summary>The hero's fixed-step motion: the entrance flight and the magnet's glow.</summary>
+    protected override void TickUpdate()
     {
-        if (isAI) ScanForEnemyAhead();
-        timerHideEfffectJump += DeltaTime;
-        CountOfferWindow();
-        if (_box is not null) _box.IsTrigger = isShowShield;
-
         if (isJump)
         {
             MoveEntrance();
             return;
         }
+        if (isShowMagnet) FollowWithMagnetEffect();
+    }
+
+    protected override void Update()
+    {
+        RestoreTimeAfterFormClip();
+        if (isAI) ScanForEnemyAhead();
+        timerHideEfffectJump += DeltaTime;
+        CountOfferWindow();
+        if (_box is not null) _box.IsTrigger = isShowShield;
+
+        if (isJump) return;
 
         if (isShowShieldPlayerGold) StepPlayerGold();
         if (isPlayerPower) StepPlayerPower();
@@ -25,7 +33,7 @@ public partial class player
 
         animator?.SetBool(IsRollerParameter, isRoller);
 
-        if (health < 1)
+        if (CurrentRun.Health < 1)
         {
             StepDeath();
             return;
@@ -41,7 +49,6 @@ public partial class player
 
         if (isShowMagnet) StepMagnet();
 
-        if (IsGuardedUiPress()) return;
         if (HasLeapRequest()) Leap();
 
         if (isModePVP) TurnNameLabel();
@@ -50,12 +57,9 @@ public partial class player
     /// <summary>While the offer buttons are up, they go (and the run is skipped on) after <see cref="timeMaxShowSkillBtn"/>.</summary>
     private void CountOfferWindow()
     {
-        if (!SkillDieRush500m_Btn.IsShown() && !SkillRevive_Btn.IsShown()) return;
+        if (!IsOfferOpen) return;
         timerShowSkillBtn += DeltaTime;
         if (timerShowSkillBtn < timeMaxShowSkillBtn) return;
-        SkillDieRush500m_Btn?.SetActive(false);
-        SkillRevive_Btn?.SetActive(false);
-        timerShowSkillBtn = 0f;
         PressSkip();
     }
 
@@ -77,7 +81,6 @@ public partial class player
             if (!IsClipPlaying)
             {
                 isRoller = false;
-                Host.Clock.TimeScale = 1f;
                 isLeft = false;
             }
             runAudio?.Stop();

@@ -6,40 +6,19 @@ namespace Volta.Game.Run;
 
 public partial class player
 {
-    /// <summary>Pressing one of these must not also make the hero leap.</summary>
-    public static readonly string[] GuardedUiNames =
-        { "Skill1_Btn", "Skill2_Btn", "Pause_Btn", "Resume_Btn", "Music_Btn", "Sound_Btn", "PausePanel" };
-
     public const float ScanLength = 15f;
     public const float ScanMinDistance = 10f;
-
-    /// <summary>The pointer (or the first touch, as it comes down) is over the interface while a guarded control is selected.</summary>
-    private bool IsGuardedUiPress()
-    {
-        var ui = Host.Ui;
-        if (ui.IsPointerOverUi() && IsGuarded(ui.CurrentSelected)) return true;
-        var input = Host.Input;
-        if (!FirstTouchBegan(input)) return false;
-        return ui.IsPointerOverUi(input.GetTouch(0).FingerId) && IsGuarded(ui.CurrentSelected);
-    }
-
-    private static bool IsGuarded(GameObject? selected)
-    {
-        if (selected is null) return false;
-        var name = selected.Name;
-        foreach (var guarded in GuardedUiNames)
-            if (name == guarded) return true;
-        return false;
-    }
 
     private bool HasLeapRequest()
     {
         // Out of hearts the hero is falling or waiting on the offer: a tap must not bring it back to life.
         if (NumberHeartPlayer < 1) return false;
         if (isAutoAttack) return true;
-        if (isAI || health == 0 || isLockTouch || Host.Clock.TimeScale <= 0f) return false;
+        if (isAI || CurrentRun.Health == 0 || isLockTouch || Host.Clock.TimeScale <= 0f) return false;
         var input = Host.Input;
-        return input.GetKeyDown(Key.Space) || input.GetPointerButtonDown(0) || FirstTouchBegan(input);
+        if (input.GetKeyDown(Key.Space)) return true;
+        // A press the interface took (a button, a panel in the way) is the interface's, not a leap.
+        return !Host.Ui.PressTaken && (input.GetPointerButtonDown(0) || FirstTouchBegan(input));
     }
 
     /// <summary>A leap to the other wall; dropped while a clip plays. In a form only the sound plays.</summary>

@@ -23,10 +23,10 @@ public partial class player
     /// <summary>A coin or a music note was touched.</summary>
     internal void CountCoin()
     {
-        CoinInGame1Level += 1;
+        CurrentRun.CoinsCollected += 1;
         if (!CoinTxt.Exists()) return;
         var label = CoinTxt!.GetComponent<Text>();
-        if (label is not null) label.Value = "+" + CoinInGame1Level.ToString(CultureInfo.InvariantCulture);
+        if (label is not null) label.Value = "+" + CurrentRun.CoinsCollected.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>A magnet pickup at <paramref name="pickupPosition"/>. A second pickup moves the effect but does not lengthen the magnet.</summary>
@@ -40,7 +40,16 @@ public partial class player
         PlayShieldSound();
     }
 
-    /// <summary>One frame of the magnet: every coin is marked to fly to the hero, and the effect follows above the hero.</summary>
+    /// <summary>The magnet's glow closes in on the point above the hero by a fixed step a tick.</summary>
+    private void FollowWithMagnetEffect()
+    {
+        if (!mEffectMagnet.Exists()) return;
+        var hero = thisTransform.Position;
+        var effect = mEffectMagnet!.Transform;
+        effect.Position = EulerMath.MoveTowards(effect.Position, new Vector3(hero.X, hero.Y + 6f, MagnetEffectDepth), MagnetEffectStep);
+    }
+
+    /// <summary>One frame of the magnet: every coin is marked to fly to the hero.</summary>
     internal void StepMagnet()
     {
         Host.FindAllWithTag(Tags.Coin, _coins);
@@ -48,13 +57,6 @@ public partial class player
         {
             var spin = coin.GetComponent<CoinRotate>();
             if (spin is not null) spin.isHutNamCham = true;
-        }
-
-        if (mEffectMagnet.Exists())
-        {
-            var hero = thisTransform.Position;
-            var effect = mEffectMagnet!.Transform;
-            effect.Position = EulerMath.MoveTowards(effect.Position, new Vector3(hero.X, hero.Y + 6f, MagnetEffectDepth), MagnetEffectStep);
         }
 
         timerHideEfffectMagnet += DeltaTime;
@@ -73,7 +75,7 @@ public partial class player
         PlayShieldSound();
         if (animator is not null) animator.Speed = GoldMachineSpeed;
         thisTransform.LocalScale = new Vector3(isLeft ? -1f : 1f, 1f, 1f);
-        staticSpeed.scrollingSpeed = GoldScrollSpeed;
+        CurrentRun.ScrollVelocity = GoldScrollSpeed;
         ShieldPlayer?.SetActive(true);
         if (skinMeshPlayer is not null && MaterPlayerGold is not null) skinMeshPlayer.SharedMaterial = MaterPlayerGold;
     }
@@ -94,7 +96,7 @@ public partial class player
         if (skinMeshPlayer is not null && MaterPlayerNormal is not null) skinMeshPlayer.SharedMaterial = MaterPlayerNormal;
         float x = isLeft ? -AfterGoldScale : AfterGoldScale;
         thisTransform.LocalScale = new Vector3(x, AfterGoldScale, AfterGoldScale);
-        staticSpeed.scrollingSpeed = tempScrollingSpeed;
+        CurrentRun.ScrollVelocity = tempScrollingSpeed;
         isShowShieldPlayerGold = false;
     }
 

@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using System.Numerics;
 using Volta.Engine.Core;
 using Volta.Engine.Rendering;
@@ -27,7 +28,7 @@ public partial class player
         if (afterDeath) BackToWallPoint();
         thisTransform.Rotation = Quaternion.Identity;
         animator?.SetBool(IsBossParameter, true);
-        staticSpeed.scrollingSpeed = new Vector3(0, -60, 0);
+        CurrentRun.ScrollVelocity = new Vector3(0, -60, 0);
 
         isShowShieldCountDown = true;
         ShieldPlayer?.SetActive(true);
@@ -46,7 +47,7 @@ public partial class player
     private IEnumerator<Wait?> waitSkillRocket(float distance, bool afterDeath)
     {
         yield return Wait.Seconds(RocketRideSeconds);
-        distanceDisplayer.distance += distance;
+        CurrentRun.Distance += distance;
         var label = RocketLabel();
         if (label is not null) label.Text = RunNumbers.General(distance);
 
@@ -61,7 +62,7 @@ public partial class player
     private void EndRush()
     {
         animator?.SetBool(IsBossParameter, false);
-        staticSpeed.scrollingSpeed = tempScrollingSpeed;
+        CurrentRun.ScrollVelocity = tempScrollingSpeed;
         myAnimation?.Play(LeftToRightJump);
         RemoveRocket();
         SetRightWallOrientation();
@@ -81,7 +82,7 @@ public partial class player
         RemoveRocket();
         EndRideTimer();
         KnockOffFall();
-        staticSpeed.scrollingSpeed = Vector3.Zero;
+        CurrentRun.ScrollVelocity = Vector3.Zero;
         PlayDeathClip();
         OfferSecondChance();
     }

@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using System.Numerics;
 using Volta.Engine.Animation;
 using Volta.Engine.Audio;
@@ -15,6 +16,9 @@ namespace Volta.Game.Run;
 /// </summary>
 public partial class player : Behaviour
 {
+    /// <summary>The values of the run this hero plays in.</summary>
+    internal RunState CurrentRun => Host.Run();
+
     public const int UpgradeSlotCount = 8;
     public const int FormKindCount = 6;
 
@@ -73,6 +77,10 @@ public partial class player : Behaviour
     public GameObject? SkillDieRush500m_Btn;
     public GameObject? SkillRevive_Btn;
     public GameObject? RevivePanel;
+    /// <summary>The revive panel's revive-by-ad button, shown only while an ad service is there.</summary>
+    public GameObject? ReviveAd_Btn;
+    /// <summary>The ad revive was earned once this run.</summary>
+    public bool isUsedReviveAd;
     public Text? Gem_Txt;
     public MeshRenderer? skinned;
     public List<Material?> listSkinPlayer = new();

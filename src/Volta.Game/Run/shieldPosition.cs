@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using System.Numerics;
 using Volta.Engine.Core;
 using Volta.Engine.Mathx;
@@ -5,16 +6,11 @@ using Volta.Engine.Mathx;
 namespace Volta.Game.Run;
 
 /// <summary>
-/// A follower that sits 7 units above its target and breathes in size by the class-wide <see cref="transisitionState"/>;
+/// A follower that sits 7 units above its target and breathes in size by the run's <see cref="RunState.ShieldFollowerScale"/>;
 /// while that is 0 it has no size at all. Once larger than 3 it spins, the other way on the right wall.
 /// </summary>
 public sealed class shieldPosition : Behaviour
 {
-    /// <summary>Size factor of every follower.</summary>
-    public static int transisitionState;
-
-    public static void ResetClassWide() => transisitionState = 0;
-
     public Transform? target;
     /// <summary>Pulse phase speed.</summary>
     public float speed = 2f;
@@ -22,15 +18,21 @@ public sealed class shieldPosition : Behaviour
     /// <summary>Degrees per frame while large.</summary>
     public float rotateSpeed = -60f;
 
+    /// <summary>The spin is a fixed turn per tick.</summary>
+    protected override void TickUpdate()
+    {
+        if (target is null || !target.GameObject.Exists()) return;
+        if (Transform.LocalScale.X > 3f)
+            Transform.Rotate(new Vector3(0f, 0f, target.Position.X > 5f ? -rotateSpeed : rotateSpeed));
+    }
+
     protected override void Update()
     {
         if (target is null || !target.GameObject.Exists()) return;
         var targetPosition = target.Position;
-        if (Transform.LocalScale.X > 3f)
-            Transform.Rotate(new Vector3(0f, 0f, targetPosition.X > 5f ? -rotateSpeed : rotateSpeed));
         Transform.Position = targetPosition + new Vector3(0f, 7f, 0f);
         count += speed * DeltaTime;
-        float size = (7.1f + MathF.Sin(count)) * transisitionState;
+        float size = (7.1f + MathF.Sin(count)) * Host.Run().ShieldFollowerScale;
         Transform.LocalScale = EulerMath.MoveTowards(Transform.LocalScale, new Vector3(size), 10f * DeltaTime);
     }
 }

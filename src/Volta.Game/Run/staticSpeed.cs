@@ -11,29 +11,27 @@ namespace Volta.Game.Run;
 /// </summary>
 public sealed class staticSpeed : Behaviour
 {
-    public static Vector3 scrollingSpeed = new(0, -30, 0);
-
-    public static void ResetClassWide() => scrollingSpeed = new Vector3(0, -30, 0);
-
     protected override void Update()
     {
-        ApplyTier(ScoreDisplay.score, LoadingControl.currentTypeLoading == TYPE_LOADING.MUSIC);
-        if (player.health > 0 && scrollingSpeed.Y > -60f)
-            scrollingSpeed.Y -= 0.05f * DeltaTime;
+        var run = Host.Run();
+        ApplyTier(run, Host.Session().LoadingType == TYPE_LOADING.MUSIC);
+        if (run.Health > 0 && run.ScrollVelocity.Y > -60f)
+            run.ScrollVelocity -= new Vector3(0f, 0.05f * DeltaTime, 0f);
     }
 
     /// <summary>The tier for a score; at 200 or less nothing is set.</summary>
-    internal static void ApplyTier(float score, bool musicMode)
+    internal static void ApplyTier(RunState run, bool musicMode)
     {
+        float score = run.Score;
         if (musicMode)
         {
-            if (score > 750f) scrollingSpeed = new Vector3(0, -41, 0);
-            else if (score > 200f) scrollingSpeed = new Vector3(0, -40, 0);
+            if (score > 750f) run.ScrollVelocity = new Vector3(0, -41, 0);
+            else if (score > 200f) run.ScrollVelocity = new Vector3(0, -40, 0);
             return;
         }
-        if (score > 800f) scrollingSpeed = new Vector3(0, -60, 0);
-        else if (score > 600f) scrollingSpeed = new Vector3(0, -55, 0);
-        else if (score > 400f) scrollingSpeed = new Vector3(0, -45, 0);
-        else if (score > 200f) scrollingSpeed = new Vector3(0, -40, 0);
+        if (score > 800f) run.ScrollVelocity = new Vector3(0, -60, 0);
+        else if (score > 600f) run.ScrollVelocity = new Vector3(0, -55, 0);
+        else if (score > 400f) run.ScrollVelocity = new Vector3(0, -45, 0);
+        else if (score > 200f) run.ScrollVelocity = new Vector3(0, -40, 0);
     }
 }

@@ -2,7 +2,7 @@ namespace Volta.Game.Services;
 
 /// <summary>
 /// The game's one contact with the advertising service. Until a service is wired in, no controller exists
-/// (<see cref="instance"/> stays empty) and every placement skips its ad.
+/// (the session's ad service stays empty) and every placement skips its ad.
 /// </summary>
 public class GoogleAdsController
 {

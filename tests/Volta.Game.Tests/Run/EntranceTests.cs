@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using Volta.Game.Progress;
 using Volta.Game.Run;
 
@@ -11,8 +12,8 @@ public class EntranceTests
         var run = new RunScene();
         run.Step();
         Assert.True(run.Hero.isLockTouch);
-        Assert.Equal(0f, staticSpeed.scrollingSpeed.X);
-        Assert.InRange(staticSpeed.scrollingSpeed.Y, -0.01f, 0f);
+        Assert.Equal(0f, run.Host.Run().ScrollVelocity.X);
+        Assert.InRange(run.Host.Run().ScrollVelocity.Y, -0.01f, 0f);
 
         var start = run.Hero.Transform.Position;
         run.Step(58);
@@ -25,7 +26,7 @@ public class EntranceTests
         Assert.Equal(HeroPlacement.WallY, end.Y);
         Assert.Equal(HeroPlacement.HeroZ, end.Z);
         // Set to -30 by the entrance, then creeping faster by 0.05 per second.
-        Assert.InRange(staticSpeed.scrollingSpeed.Y, -30.05f, -30f);
+        Assert.InRange(run.Host.Run().ScrollVelocity.Y, -30.05f, -30f);
         Assert.False(run.Hero.isLeft);
         Assert.Equal(-1f, run.Hero.Transform.LocalScale.X);
         // One frame of the entrance per unit of the flight plus the frame that finds it arrived.

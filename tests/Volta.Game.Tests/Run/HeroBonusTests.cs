@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using Volta.Engine.UI;
 using Volta.Game.Progress;
 using Volta.Game.Run;
@@ -33,8 +34,8 @@ public class HeroBonusTests
         int hero, int savedLevel, int pet, float score, float coin, string scoreLabel, string coinLabel)
     {
         var run = StartedRun(hero, savedLevel, pet);
-        Assert.Equal(score, player.Percen_ScoreUpgradeGift, 4);
-        Assert.Equal(coin, player.Percen_CoinUpgradeGift, 4);
+        Assert.Equal(score, run.Host.Run().ScoreBonusPercent, 4);
+        Assert.Equal(coin, run.Host.Run().CoinBonusPercent, 4);
         Assert.Equal(scoreLabel, run.Hero.PerScore_Txt!.Value);
         Assert.Equal(coinLabel, run.Hero.PerCoin_Txt!.Value);
         Assert.Equal(hero, run.Hero.HeroNumber);
@@ -58,15 +59,15 @@ public class HeroBonusTests
     public void Counters_start_from_the_store_and_from_zero()
     {
         var run = new RunScene(prefs => prefs.SetInt(ProgressKeys.GemGame, 42));
-        player.CoinInGame1Level = 9;
+        run.Host.Run().CoinsCollected = 9;
         run.Step();
-        Assert.Equal(0, player.CoinInGame1Level);
+        Assert.Equal(0, run.Host.Run().CoinsCollected);
         Assert.Equal("42", run.Hero.Gem_Txt!.Value);
         Assert.Equal("0", run.Host.Find(player.CoinTxtName)!.GetComponent<Text>()!.Value);
         Assert.Same(run.Host.Find(player.CoinTxtName), run.Hero.CoinTxt);
         Assert.Equal(new System.Numerics.Vector3(0, -30, 0), run.Hero.tempScrollingSpeed);
         Assert.Equal(-1, run.Hero.powerCount);
-        Assert.Equal(1, player.health);
+        Assert.Equal(1, run.Host.Run().Health);
     }
 
     [Fact]

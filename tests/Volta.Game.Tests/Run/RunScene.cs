@@ -5,18 +5,18 @@ using Volta.Game.Shared;
 
 namespace Volta.Game.Tests.Run;
 
-/// <summary>A headless host with the real "GamePlay" scene, stepped in fixed 1/60 s frames.</summary>
+/// <summary>A headless host with a real run scene ("GamePlay" unless told), stepped in fixed 1/60 s frames.</summary>
 internal sealed class RunScene
 {
     public const double Frame = 1.0 / 60.0;
 
-    public RunScene(Action<IPreferences>? prepare = null)
+    public RunScene(Action<IPreferences>? prepare = null, string scene = SceneNames.GamePlay)
     {
         Prefs = new MemoryPreferences();
         prepare?.Invoke(Prefs);
         Input = new TapInput();
         Host = GameSetup.CreateHost(new HostOptions { Prefs = Prefs, Seed = 1, InputSource = Input, Mute = true });
-        Host.Scenes.LoadNow(SceneNames.GamePlay);
+        Host.Scenes.LoadNow(scene);
         Hero = Host.FindWithTag(Tags.Player)!.GetComponent<player>()!;
     }
 

@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using System.Numerics;
 using Volta.Engine.UI;
 using Volta.Game.Run;
@@ -14,12 +15,12 @@ public class ScoreDistanceTests
     {
         var run = new RunScene();
         run.Step();
-        Assert.Equal(6f, player.Percen_ScoreUpgradeGift);
+        Assert.Equal(6f, run.Host.Run().ScoreBonusPercent);
         var display = run.Host.FindObjectOfType<ScoreDisplay>()!;
         display.incrementSpeed = 10f;
-        ScoreDisplay.score = 0f;
+        run.Host.Run().Score = 0f;
         run.Step(60);
-        Assert.Equal(10.6f, ScoreDisplay.score, 3);
+        Assert.Equal(10.6f, run.Host.Run().Score, 3);
         Assert.Equal("11", display.myText!.Value);
     }
 
@@ -34,7 +35,7 @@ public class ScoreDistanceTests
         run.Step();
         var display = run.Host.FindObjectOfType<ScoreDisplay>()!;
         display.incrementSpeed = 0f;
-        ScoreDisplay.score = score;
+        run.Host.Run().Score = score;
         run.Step();
         Assert.Equal(shown, display.myText!.Value);
     }
@@ -50,8 +51,8 @@ public class ScoreDistanceTests
         display.incrementSpeed = 30f;
         for (int i = 0; i < 2 * fps; i++) run.Host.Step(1.0 / fps);
         // Two seconds at 30 m/s, less at most the one count of 0.05 s still to come.
-        Assert.InRange(distanceDisplayer.distance, 58.5f - 0.01f, 60.01f);
-        Assert.Equal($"{RunNumbers.RoundToInt(distanceDisplayer.distance)} m", display.myText!.Value);
+        Assert.InRange(run.Host.Run().Distance, 58.5f - 0.01f, 60.01f);
+        Assert.Equal($"{RunNumbers.RoundToInt(run.Host.Run().Distance)} m", display.myText!.Value);
     }
 
     [Fact]
@@ -61,18 +62,18 @@ public class ScoreDistanceTests
         run.Step(90);
         var score = run.Host.FindObjectOfType<ScoreDisplay>()!;
         var distance = run.Host.FindObjectOfType<distanceDisplayer>()!;
-        float frozenScore = ScoreDisplay.score, frozenDistance = distanceDisplayer.distance;
+        float frozenScore = run.Host.Run().Score, frozenDistance = run.Host.Run().Distance;
         string scoreLabel = score.myText!.Value, distanceLabel = distance.myText!.Value;
         Assert.True(frozenScore > 0f && frozenDistance > 0f);
         var scorePanel = PlaceOf(run, RunHudBuilder.ScorePanelName);
         var distancePanel = PlaceOf(run, RunHudBuilder.DistancePanelName);
         var coinPanel = PlaceOf(run, RunHudBuilder.CoinPanelName);
 
-        player.health = 0;
+        run.Host.Run().Health = 0;
         run.Step(60);
 
-        Assert.Equal(frozenScore, ScoreDisplay.score);
-        Assert.Equal(frozenDistance, distanceDisplayer.distance);
+        Assert.Equal(frozenScore, run.Host.Run().Score);
+        Assert.Equal(frozenDistance, run.Host.Run().Distance);
         Assert.Equal(scoreLabel, score.myText.Value);
         Assert.Equal(distanceLabel, distance.myText.Value);
         // 40 per second while the frame counters run; the distance panel only moves on its 0.05 s counts.
@@ -90,7 +91,7 @@ public class ScoreDistanceTests
         run.Input.Tap();
         run.Step();
         run.StepUntilClipEnds();
-        player.health = 0;
+        run.Host.Run().Health = 0;
         run.Step();
         Assert.Equal(player.LeftToDie, run.ClipPlaying);
         Assert.Equal(0.8f, run.Hero.myAnimation![player.LeftToDie].Speed);

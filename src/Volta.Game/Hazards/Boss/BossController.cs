@@ -52,7 +52,7 @@ public sealed class BossController : Behaviour
         ShowHp();
     }
 
-    protected override void Update()
+    protected override void TickUpdate()
     {
         if (!player.Exists())
         {

@@ -10,15 +10,8 @@ public static class BossReport
 {
     public const string ArenaSceneName = SceneNames.BossArena;
 
-    private static readonly Action<GameHost, List<KeyValuePair<string, object?>>> Provider = Add;
-
-    /// <summary>Adds the provider once, however many hosts are made.</summary>
-    public static void Register()
-    {
-        ReportState.Register(Provider);
-    }
-
-    private static void Add(GameHost host, List<KeyValuePair<string, object?>> entries)
+    /// <summary>Adds this part's report entries for the current scene.</summary>
+    public static void AddEntries(GameHost host, List<KeyValuePair<string, object?>> entries)
     {
         string? scene = host.Scenes.Active?.Name;
         if (!RunReport.IsRunScene(scene) && scene != ArenaSceneName) return;

@@ -31,7 +31,7 @@ public sealed class RocketTileControl : Behaviour
 
     public void UpdateDirectionFire(Vector3 _directionFire) => directionFire = _directionFire;
 
-    protected override void Update()
+    protected override void TickUpdate()
     {
         Transform.LocalPosition = EulerMath.MoveTowards(Transform.LocalPosition, directionFire * DeltaTime * Reach, MaxStep);
     }

@@ -8,5 +8,5 @@ public sealed class RotateRocket : Behaviour
 {
     public float speedRotate = -10f;
 
-    protected override void Update() => Transform.Rotate(new Vector3(0f, speedRotate, 0f));
+    protected override void TickUpdate() => Transform.Rotate(new Vector3(0f, speedRotate, 0f));
 }

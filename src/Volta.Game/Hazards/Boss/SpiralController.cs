@@ -32,7 +32,7 @@ public sealed class SpiralController : Behaviour
         Destroy(GameObject, Boss is null ? 0f : Lifetime);
     }
 
-    protected override void Update()
+    protected override void TickUpdate()
     {
         if (!Boss.Exists() || !rocket.Exists())
         {

@@ -8,15 +8,8 @@ namespace Volta.Game.Hazards;
 /// <summary>The spawn director's values in a report: kills so far, where the pattern walk is, and what is alive.</summary>
 public static class DirectorReport
 {
-    private static readonly Action<GameHost, List<KeyValuePair<string, object?>>> Provider = Add;
-
-    /// <summary>Adds the provider once, however many hosts are made.</summary>
-    public static void Register()
-    {
-        ReportState.Register(Provider);
-    }
-
-    private static void Add(GameHost host, List<KeyValuePair<string, object?>> entries)
+    /// <summary>Adds this part's report entries for the current scene.</summary>
+    public static void AddEntries(GameHost host, List<KeyValuePair<string, object?>> entries)
     {
         if (!RunReport.IsRunScene(host.Scenes.Active?.Name)) return;
         entries.Add(new("kills", host.Prefs.ReadInt(ProgressKeys.CountKillEnemy)));

@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using Volta.Game.Progress;
 using Volta.Game.Run;
 using Volta.Game.Services;
@@ -54,7 +55,7 @@ public partial class GameController
     public void PressPauseGame()
     {
         PlayClick();
-        GoogleAdsController.instance?.ShowInterstitial();
+        Host.Session().Ads?.ShowInterstitial();
         Host.Clock.TimeScale = 0f;
         if (PausePanel is not null) PausePanel.SetActive(true);
         if (PauseChildPanel is not null) PauseChildPanel.SetActive(true);
@@ -67,13 +68,11 @@ public partial class GameController
         prefs.Add(key, -1);
     }
 
-    /// <summary>The hero's offer window ends with the choice: both its buttons go and its countdown starts over.</summary>
+    /// <summary>The hero's offer window ends with the choice; the buttons' fill bars start over for the next offer.</summary>
     private void CloseHeroOffer()
     {
-        if (_hero is null) return;
-        Hide(_hero.SkillRevive_Btn);
-        Hide(_hero.SkillDieRush500m_Btn);
-        _hero.timerShowSkillBtn = 0f;
+        timerShowSkillBtn = 0f;
+        _hero?.CloseOffer();
     }
 
     private void PlayClick()

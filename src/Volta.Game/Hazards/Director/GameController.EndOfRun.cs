@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using Volta.Game.Run;
 
 namespace Volta.Game.Hazards;
@@ -14,7 +15,7 @@ public partial class GameController
     /// </summary>
     private bool EndsRun()
     {
-        if (player.health > 0) return false;
+        if (Host.Run().Health > 0) return false;
         if (!IsInvoking(nameof(hideUiCam))) Invoke(nameof(hideUiCam), TidyUpDelay);
         return true;
     }

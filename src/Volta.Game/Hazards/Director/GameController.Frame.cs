@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using Volta.Engine.Core;
 using Volta.Engine.UI;
 using Volta.Game.Run;
@@ -15,16 +16,6 @@ public partial class GameController
         TurnPet();
         if (!IsModeMusic) CountSkillButtons(dt);
 
-        if (player.health <= 0)
-        {
-            HideAllButtonSkill();
-            if (SkillDieRush500m_Btn is not null)
-            {
-                Hide(SkillDieRush500m_Btn);
-                Hide(SkillRevive_Btn);
-            }
-        }
-
         if (!IsModeMusic) CoinTick();
         if (isShowLazer) StepLazer(dt);
 
@@ -34,6 +25,18 @@ public partial class GameController
         timerCreateObjectEnemy += dt;
         if (countEnemy >= 1) controlSpeedShowEnemy();
         PatternTick();
+    }
+
+    /// <summary>Once the run is over no rush or offer can be taken: their buttons go.</summary>
+    protected override void OnRunEnded()
+    {
+        HideAllButtonSkill();
+        if (_hero is not null) _hero.CloseOffer();
+        else
+        {
+            Hide(SkillDieRush500m_Btn);
+            Hide(SkillRevive_Btn);
+        }
     }
 
     private void TurnPet()
@@ -52,7 +55,12 @@ public partial class GameController
     {
         bool skill1 = Skill1_Btn.IsShown(), skill2 = Skill2_Btn.IsShown();
         bool dieRush = SkillDieRush500m_Btn.IsShown(), revive = SkillRevive_Btn.IsShown();
-        if (!skill1 && !skill2 && !dieRush && !revive && !CenterPerScoreCoinPanel.IsShown()) return;
+        if (!skill1 && !skill2 && !dieRush && !revive && !CenterPerScoreCoinPanel.IsShown())
+        {
+            // Nothing to count down: the next buttons shown start with full bars.
+            timerShowSkillBtn = 0f;
+            return;
+        }
 
         timerShowSkillBtn += dt;
         float fill = timerShowSkillBtn / timeMaxShowSkillBtn;

@@ -42,7 +42,7 @@ public partial class GameController
         _ => null,
     };
 
-    public void controlSpeedShowEnemy() => repeatTime = EnemyPacing.RepeatTimeFor(distanceDisplayer.distance);
+    public void controlSpeedShowEnemy() => repeatTime = EnemyPacing.RepeatTimeFor(Host.Run().Distance);
 
     public void createNewCoin()
     {

@@ -19,6 +19,24 @@ public partial class GameController
     public const float FirstBossDelay = 40f;
     public const float FirstLazerDelay = 30f;
 
+    private void OnEntranceEnded()
+    {
+        CurrentRun.EntranceEnded -= OnEntranceEnded;
+        SetRushButtonsLive(true);
+    }
+
+    private void SetRushButtonsLive(bool live)
+    {
+        if (Skill1_Btn?.GetComponent<Button>() is { } first) first.Interactable = live;
+        if (Skill2_Btn?.GetComponent<Button>() is { } second) second.Interactable = live;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        CurrentRun.EntranceEnded -= OnEntranceEnded;
+    }
+
     // The scene sets the fields up after the object is made, so the director starts on its first frame.
     protected override void Start()
     {
@@ -39,6 +57,12 @@ public partial class GameController
             if (numberStartRush500m >= 1 && Skill1_Btn.Exists()) Skill1_Btn!.SetActive(true);
             if (numberStartRush1000m >= 1 && Skill2_Btn.Exists()) Skill2_Btn!.SetActive(true);
             BindSkillButtons();
+            // A rush taken before the hero has landed would be fought by the entrance: the buttons wait for it.
+            if (!CurrentRun.IsEntranceOver)
+            {
+                SetRushButtonsLive(false);
+                CurrentRun.EntranceEnded += OnEntranceEnded;
+            }
         }
 
         numberCoin = random.NextIntInclusive(4, 6);

@@ -15,7 +15,7 @@ namespace Volta.Game.Hazards;
 /// the run is over. Everything it creates is its child, except the laser rocket.
 /// Fields are in the order the scene sets them up; the internal ones are its running state.
 /// </summary>
-public partial class GameController : Behaviour
+public partial class GameController : RunEndListener
 {
     public bool isOnModeTest;
     /// <summary>Test-mode templates.</summary>

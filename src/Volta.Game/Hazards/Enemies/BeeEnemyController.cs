@@ -29,7 +29,7 @@ public sealed class BeeEnemyController : WallFlyerEnemy
         BeginFlight();
     }
 
-    protected override void Update()
+    protected override void TickUpdate()
     {
         if (!KeepFlying() || !Rested) return;
         var target = player!.Transform.Position + new Vector3(spaceX, spaceY, 0f);

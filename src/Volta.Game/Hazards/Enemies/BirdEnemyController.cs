@@ -33,7 +33,7 @@ public sealed class BirdEnemyController : WallFlyerEnemy
         BeginFlight();
     }
 
-    protected override void Update()
+    protected override void TickUpdate()
     {
         if (!KeepFlying()) return;
         if (!isEnemyFly) Transform.Rotation = FixedRotation;

@@ -32,7 +32,7 @@ public sealed class FlyEnemyController : WallFlyerEnemy
         posInit = player;
     }
 
-    protected override void Update()
+    protected override void TickUpdate()
     {
         if (!KeepFlying()) return;
         if (!posInit.Exists())

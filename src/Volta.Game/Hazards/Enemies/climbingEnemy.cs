@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using System.Numerics;
 using Volta.Engine.Core;
 using Volta.Game.Run;
@@ -13,7 +14,7 @@ public sealed class climbingEnemy : Behaviour
     protected override void Start()
     {
         Invoke(nameof(trowShuriken), 0.8f);
-        if (distanceDisplayer.distance > 1000f) Invoke(nameof(trowShuriken), 1.2f);
+        if (Host.Run().Distance > 1000f) Invoke(nameof(trowShuriken), 1.2f);
     }
 
     /// <summary>One star at the thrower's position, unturned.</summary>

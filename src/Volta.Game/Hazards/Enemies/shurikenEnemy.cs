@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using System.Numerics;
 using Volta.Engine.Core;
 using Volta.Engine.Mathx;
@@ -22,8 +23,8 @@ public sealed class shurikenEnemy : Behaviour
         target = new Vector3(Transform.Position.X >= 0f ? -16f : 16f, -10f, -5f);
         Destroy(GameObject, Lifetime);
         speed = 30;
-        if (distanceDisplayer.distance > 1000f) speed = 40;
-        if (distanceDisplayer.distance > 2000f) speed = 50;
+        if (Host.Run().Distance > 1000f) speed = 40;
+        if (Host.Run().Distance > 2000f) speed = 50;
     }
 
     protected override void Update() => Transform.Position = EulerMath.MoveTowards(Transform.Position, target, speed * DeltaTime);

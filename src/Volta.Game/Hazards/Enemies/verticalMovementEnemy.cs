@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using System.Numerics;
 using Volta.Engine.Core;
 using Volta.Engine.Rendering;
@@ -36,7 +37,7 @@ public sealed class verticalMovementEnemy : Behaviour
     protected override void Update()
     {
         StepFlipBook();
-        Transform.Translate(new Vector3(moveMentSpeed * DeltaTime * player.health, 0f, 0f), local: true);
+        Transform.Translate(new Vector3(moveMentSpeed * DeltaTime * Host.Run().Health, 0f, 0f), local: true);
         float now = Clock.TimeSinceSceneLoad;
         if (now - changedTime <= TurnCheckPeriod) return;
         changedTime = now;

@@ -7,12 +7,18 @@ namespace Volta.Game.Hazards;
 
 /// <summary>
 /// An object that carries the hero about: it flies a loop of five waypoints (its own start, then four fixed points at
-/// its own depth), rests <see cref="timeMaxFly"/> after each arrival, and every frame puts the hero where it is.
-/// Steps are per frame, not per second. It goes by itself once the hero is gone.
+/// its own depth), rests <see cref="timeMaxFly"/> after each arrival, and every tick puts the hero where it is.
+/// Steps are per tick, not per second. It goes by itself once the hero is gone. It takes the hero over from where
+/// the hero was within its first <see cref="TakeOverSeconds"/>, so the hero does not jump onto it.
 /// </summary>
 public abstract class PowerCarrier : Behaviour
 {
     public const int WaypointCount = 5;
+    public const float TakeOverSeconds = 0.15f;
+
+    private Vector3 _heroAtTakeOver;
+    private Vector3? _lastPut;
+    private float _carriedFor;
 
     public GameObject? player;
     public Vector3[] listPointMoves = new Vector3[WaypointCount];
@@ -43,7 +49,7 @@ public abstract class PowerCarrier : Behaviour
         posInit = Shift(listPointMoves[0]);
     }
 
-    protected override void Update()
+    protected override void TickUpdate()
     {
         BeforeFlight();
         timeFly += DeltaTime;
@@ -68,7 +74,17 @@ public abstract class PowerCarrier : Behaviour
 
         var hero = player!.Transform;
         var carried = HeroPoint(Transform.Position);
-        hero.Position = new Vector3(carried.X, carried.Y, hero.Position.Z);
+        var target = new Vector3(carried.X, carried.Y, hero.Position.Z);
+        // Something else moved the hero since (the clip it leapt with): take it over again from where it is.
+        if (_lastPut != hero.Position)
+        {
+            _heroAtTakeOver = hero.Position with { Z = target.Z };
+            _carriedFor = 0f;
+        }
+        _carriedFor += DeltaTime;
+        float u = MathF.Min(1f, _carriedFor / TakeOverSeconds);
+        hero.Position = Vector3.Lerp(_heroAtTakeOver, target, u * u * (3f - 2f * u));
+        _lastPut = hero.Position;
         OnCarried(hero);
     }
 

@@ -30,7 +30,7 @@ public class PetFlyController : Behaviour
         DrawOffset();
     }
 
-    protected override void Update()
+    protected override void TickUpdate()
     {
         timePet += DeltaTime;
         if (!player.Exists()) return;

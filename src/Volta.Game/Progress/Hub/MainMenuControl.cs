@@ -3,8 +3,7 @@ using Volta.Engine.Core;
 namespace Volta.Game.Progress;
 
 /// <summary>
-/// The hub. Other scenes set <see cref="currentTypePanelMainMenu"/> before they load it, so it opens on the view they ask for;
-/// the value lives for the whole process.
+/// The hub. Other scenes set the session's hub opening panel before they load it, so it opens on the view they ask for.
 /// </summary>
 public partial class MainMenuControl : Behaviour
 {

@@ -12,9 +12,6 @@ namespace Volta.Game.Progress;
 /// </summary>
 public class GameOverControl : Behaviour
 {
-    /// <summary>The open results panel; the ad controller pays the doubled coins through it.</summary>
-    public static GameOverControl? instance;
-
     public Text? BestScore_Txt;
     public Text? Score_Txt;
     public Text? Distance_Txt;
@@ -27,16 +24,14 @@ public class GameOverControl : Behaviour
     private int _totalCoin;
     private bool _isDoubled;
 
-    public static void ResetClassWide() => instance = null;
-
     protected override void Start()
     {
-        instance = this;
+        Host.Session().OpenResults = this;
         using var saveTogether = Host.Prefs.BeginBatch(); // best score, coins and the ad stamp are saved together
         ResultsAdGate.Apply(Host);
 
         var prefs = Host.Prefs;
-        float score = ScoreDisplay.score;
+        float score = Host.Run().Score;
         bestScore = prefs.ReadFloat(ProgressKeys.BestScore);
         if (bestScore < score)
         {
@@ -44,12 +39,12 @@ public class GameOverControl : Behaviour
             bestScore = score;
         }
 
-        var payout = RunPayout.For(player.CoinInGame1Level, player.Percen_CoinUpgradeGift);
+        var payout = RunPayout.For(Host.Run().CoinsCollected, Host.Run().CoinBonusPercent);
         _totalCoin = payout.Total;
 
         BestScore_Txt?.SetNumber(RunNumbers.RoundToInt(bestScore));
         Score_Txt?.SetNumber(RunNumbers.RoundToInt(score));
-        Distance_Txt?.SetNumber(RunNumbers.RoundToInt(distanceDisplayer.distance), " m");
+        Distance_Txt?.SetNumber(RunNumbers.RoundToInt(Host.Run().Distance), " m");
         Coins_Txt?.SetNumber(payout.Coins);
         Bonus_Txt?.SetNumber(payout.Bonus);
         TotalCoins_Txt?.SetNumber(_totalCoin);
@@ -59,12 +54,12 @@ public class GameOverControl : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Host.Session().OpenResults == this) Host.Session().OpenResults = null;
     }
 
     public void PressX2Coin()
     {
-        var ads = GoogleAdsController.instance;
+        var ads = Host.Session().Ads;
         if (ads is null) return;
         ads.currentTYPEREWARDVIDEO = TYPEREWARDVIDEO.X2COIN;
         ads.ShowRewardedAd();
@@ -83,12 +78,12 @@ public class GameOverControl : Behaviour
 
     public void PressOk()
     {
-        GoogleAdsController.instance?.HideBanner();
+        Host.Session().Ads?.HideBanner();
         var prefs = Host.Prefs;
         using var saveTogether = prefs.BeginBatch();
-        prefs.SetFloat(ProgressKeys.Score, RunNumbers.RoundToInt(ScoreDisplay.score));
+        prefs.SetFloat(ProgressKeys.Score, RunNumbers.RoundToInt(Host.Run().Score));
         prefs.SetFloat(ProgressKeys.BestScore, RunNumbers.RoundToInt(bestScore));
-        MainMenuControl.currentTypePanelMainMenu = TypePanelMainMenu.POWERUP;
+        Host.Session().HubOpeningPanel = TypePanelMainMenu.POWERUP;
         SceneExit.Load(Host, SceneNames.ChooseCharacter);
     }
 

@@ -112,7 +112,7 @@ public class PauseControl : Behaviour
     {
         Clock.TimeScale = 1f;
         if (RunSettings.SoundOn(Host.Prefs)) ClickAudio?.Play();
-        LoadingControl.currentTypeLoading = TYPE_LOADING.GAME_PLAY;
+        Host.Session().LoadingType = TYPE_LOADING.GAME_PLAY;
         SceneExit.Load(Host, SceneNames.Loading);
     }
 
@@ -120,14 +120,14 @@ public class PauseControl : Behaviour
     {
         Clock.TimeScale = 1f;
         if (RunSettings.SoundOn(Host.Prefs)) ClickAudio?.Play();
-        MainMenuControl.currentTypePanelMainMenu = TypePanelMainMenu.NORMAL;
-        LoadingControl.currentTypeLoading = TYPE_LOADING.CHOOSE_CHARACTER;
+        Host.Session().HubOpeningPanel = TypePanelMainMenu.NORMAL;
+        Host.Session().LoadingType = TYPE_LOADING.CHOOSE_CHARACTER;
         SceneExit.Load(Host, SceneNames.Loading);
     }
 
     private void PauseForLostFocus()
     {
-        if (player.health == 0) return;
+        if (Host.Run().Health == 0) return;
         bool menuShown = PausePanel is { ActiveSelf: true } && (PauseChildPanel is null || PauseChildPanel.ActiveSelf);
         if (menuShown && !IsCountingDown) return;
         // The countdown stops too: the run goes on only once the player is back and presses resume again.

@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using System.Globalization;
 using Volta.Engine;
 using Volta.Game.Services;
@@ -18,7 +19,7 @@ public static class ResultsAdGate
         if (prefs.ReadInt(ProgressKeys.CountShowAds_Win) == 0)
         {
             host.Log.Info("Show Full ads");
-            ShowAds();
+            ShowAds(host);
             prefs.SetInt(ProgressKeys.CountShowAds_Win, 1);
             TimeStamp.Write(prefs, ProgressKeys.DateCheckAds_Win, host.DeviceClock);
             return;
@@ -33,15 +34,15 @@ public static class ResultsAdGate
         if (seconds >= MinimumSecondsBetweenAds)
         {
             host.Log.Info("Show Full ads win");
-            ShowAds();
+            ShowAds(host);
             TimeStamp.Write(prefs, ProgressKeys.DateCheckAds_Win, host.DeviceClock);
         }
         host.Log.Info("Second show ads: " + seconds.ToString(CultureInfo.InvariantCulture));
     }
 
-    private static void ShowAds()
+    private static void ShowAds(GameHost host)
     {
-        var ads = GoogleAdsController.instance;
+        var ads = host.Session().Ads;
         if (ads is null) return;
         ads.ShowBanner();
         ads.ShowInterstitial();

@@ -23,8 +23,8 @@ public class WinLoseControl : Behaviour
 
     public void PressOk_WinLose()
     {
-        GoogleAdsController.instance?.HideBanner();
-        MainMenuControl.currentTypePanelMainMenu = TypePanelMainMenu.POWERUP;
+        Host.Session().Ads?.HideBanner();
+        Host.Session().HubOpeningPanel = TypePanelMainMenu.POWERUP;
         SceneExit.Load(Host, SceneNames.ChooseCharacter);
     }
 }

@@ -1,3 +1,4 @@
+using Volta.Engine.UI;
 using System.Numerics;
 using Volta.Engine;
 using Volta.Engine.Animation;
@@ -43,6 +44,8 @@ public static class HeroBuilder
 
         // The clip player goes first so each frame's pose is in place before the hero reads it.
         var clips = hero.AddComponent<ClipPlayer>();
+        // A leap or a fall starts from wherever the hero is (mid-leap, carried by a form or a rush) and joins its path.
+        clips.BlendInSeconds = HeroClips.BlendInSeconds;
         foreach (var clip in HeroClips.Build(HeroPlacement.HeroZ)) clips.AddClip(clip);
 
         var box = hero.AddComponent<BoxCollider>();
@@ -97,6 +100,9 @@ public static class HeroBuilder
         p.SkillDieRush500m_Btn = hud.SkillDieRush500m;
         p.SkillRevive_Btn = hud.SkillRevive;
         p.RevivePanel = hud.RevivePanel;
+        p.ReviveAd_Btn = hud.ReviveAd;
+        hud.ReviveAd?.GetComponent<Button>()?.OnClick.AddListener(p.PressReviveAddHeart);
+        hud.Skip?.GetComponent<Button>()?.OnClick.AddListener(p.PressSkip);
         return p;
     }
 

@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using Volta.Engine.Core;
 using Volta.Engine.Input;
 using Volta.Game.Hazards;
@@ -13,7 +14,7 @@ public sealed class PauseKey : Behaviour
     protected override void Update()
     {
         if (director is null || !Host.Input.GetKeyDown(Key.Escape)) return;
-        if (player.health <= 0 || Clock.TimeScale <= 0f) return;
+        if (Host.Run().Health <= 0 || Clock.TimeScale <= 0f) return;
         director.PressPauseGame();
     }
 }

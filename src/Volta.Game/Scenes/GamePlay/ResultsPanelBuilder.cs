@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using System.Numerics;
 using Volta.Engine;
 using Volta.Engine.Core;
@@ -79,7 +80,7 @@ public static class ResultsPanelBuilder
             primary: false, caption: "x2", mark: ResultIcons.Video(), fontSize: 40f);
         doubling.OnClick.AddListener(control.PressX2Coin);
         // Without an advertising service no video can be shown: the offer stays in view but cannot be taken.
-        doubling.Interactable = Services.GoogleAdsController.instance is not null;
+        doubling.Interactable = host.Session().Ads is not null;
         control.x2Coin_Btn = doubling.GameObject;
 
         var ok = PanelWidgets.Button(host, OkButtonName, card, Top, new Vector2(112f, 640f), new Vector2(208f, 88f),

@@ -71,19 +71,31 @@ public static class RunHudBuilder
         skill1.SetActive(false);
         skill2.SetActive(false);
 
-        var revivePanel = Panel(host, "RevivePanel", root, Middle, new Vector2(0, -40), new Vector2(420, 300));
-        Label(host, "ReviveTitle_Txt", revivePanel.Transform, Top, new Vector2(0, 24), new Vector2(380, 48),
+        var revivePanel = Panel(host, "RevivePanel", root, Middle, new Vector2(0, -10), new Vector2(420, 400));
+        // The panel sits behind the offer's buttons and takes the taps around them, so none of them leaps.
+        revivePanel.GetComponent<Panel>()!.RaycastTarget = true;
+        Label(host, "ReviveTitle_Txt", revivePanel.Transform, Top, new Vector2(0, 62), new Vector2(380, 48),
             UiStyle.DistanceFontSize, TextAlign.Center, "CONTINUE?");
+        var reviveAd = Button(host, "ReviveAd_Btn", revivePanel.Transform, Top, new Vector2(0, 230), new Vector2(360, 80), secondary: false);
+        Icon(host, "ReviveAd_BtnIcon", reviveAd.Transform, Left, new Vector2(12, 0), 52f, ResultIcons.Video());
+        Caption(host, "ReviveAd_BtnLabel", reviveAd.Transform, TopLeft, new Vector2(76, 20), new Vector2(270, 40),
+            28f, TextAlign.Center, "REVIVE FREE");
+        // Skipping sits in a corner, away from where a player taps to leap.
+        var skip = Button(host, "Skip_Btn", revivePanel.Transform, TopRight, new Vector2(-14, 14), new Vector2(104, 44), secondary: true);
+        Caption(host, "Skip_BtnLabel", skip.Transform, TopLeft, new Vector2(4, 6), new Vector2(96, 32),
+            UiStyle.SmallFontSize, TextAlign.Center, "SKIP");
         revivePanel.SetActive(false);
-        var (revive, hpRevive) = OfferButton(host, "SkillRevive_Btn", "HpSkillRevive_Img", root, new Vector2(-100, 30),
+        var (revive, hpRevive) = OfferButton(host, "SkillRevive_Btn", "HpSkillRevive_Img", root, new Vector2(-100, -60),
             "REVIVE", UiStyle.HeartIcon(), secondary: false);
-        var (dieRush, hpDieRush) = OfferButton(host, "SkillDieRush500m_Btn", "HpSkillDieRush500m_Img", root, new Vector2(100, 30),
+        var (dieRush, hpDieRush) = OfferButton(host, "SkillDieRush500m_Btn", "HpSkillDieRush500m_Img", root, new Vector2(100, -60),
             "500 m", RunButtonIcons.Rocket(), secondary: true);
         revive.SetActive(false);
         dieRush.SetActive(false);
 
         return new RunHud(canvas, score, distance, coins, gems, perScore, perCoin, skill1, skill2, pause, dieRush, revive, revivePanel)
         {
+            ReviveAd = reviveAd,
+            Skip = skip,
             HpSkill1 = hpSkill1,
             HpSkill2 = hpSkill2,
             HpSkillDieRush500m = hpDieRush,

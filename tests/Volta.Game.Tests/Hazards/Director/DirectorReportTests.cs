@@ -7,7 +7,7 @@ namespace Volta.Game.Tests.Hazards.Director;
 public class DirectorReportTests
 {
     private static Dictionary<string, object?> State(DirectorRun run) =>
-        ReportState.Collect(run.Host).ToDictionary(e => e.Key, e => e.Value);
+        run.Host.Session().Reports.Collect(run.Host).ToDictionary(e => e.Key, e => e.Value);
 
     [Fact]
     public void The_report_shows_kills_the_pattern_walk_and_what_is_alive()
@@ -32,7 +32,7 @@ public class DirectorReportTests
     {
         var run = new DirectorRun();
         run.StepUntil(2);
-        Volta.Game.Run.player.health = 0;
+        run.Host.Run().Health = 0;
         run.StepWhile(() => !run.DirectorObject.IsRemoved, limit: 120);
         var state = State(run);
         Assert.Equal(0, state["kills"]);

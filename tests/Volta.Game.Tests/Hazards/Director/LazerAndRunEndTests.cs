@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using System.Numerics;
 using Volta.Engine;
 using Volta.Engine.Core;
@@ -70,7 +71,7 @@ public class LazerAndRunEndTests
         var spawned = run.DirectorObject.Transform.Children.Select(c => c.GameObject).ToList();
         Assert.Contains(spawned, o => o.Tag == Volta.Game.Shared.Tags.Coin);
 
-        player.health = 0;
+        run.Host.Run().Health = 0;
         run.StepWhile(() => !run.Director.IsInvoking(nameof(GameController.hideUiCam)), limit: 120);
         double booked = run.Time;
         // The pattern walker goes on until the tidy-up, and later coin ticks do not put it off.
@@ -93,7 +94,7 @@ public class LazerAndRunEndTests
         run.Step();
         foreach (var name in new[] { "Skill1_Btn", "Skill2_Btn", "SkillRevive_Btn", "SkillDieRush500m_Btn" })
             run.ButtonObject(name).SetActive(true);
-        player.health = 0;
+        run.Host.Run().Health = 0;
         run.Step();
         foreach (var name in new[] { "Skill1_Btn", "Skill2_Btn", "SkillRevive_Btn", "SkillDieRush500m_Btn" })
             Assert.False(run.ButtonObject(name).ActiveSelf, name);

@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using System.Numerics;
 using Volta.Engine;
 using Volta.Engine.Core;
@@ -29,7 +30,7 @@ public class MissingReferenceTests
         Assert.Empty(run.Spawns);
         Assert.True(run.Director.countEnemy > 0);
 
-        player.health = 0;
+        run.Host.Run().Health = 0;
         run.StepUntil(43);
         Assert.True(run.DirectorObject.IsRemoved);
     }

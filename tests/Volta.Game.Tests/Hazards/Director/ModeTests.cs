@@ -43,7 +43,7 @@ public class ModeTests
     {
         var run = new DirectorRun(setUp: d => d.IsModeMusic = true);
         run.StepUntil(6);
-        player.health = 0;
+        run.Host.Run().Health = 0;
         // The next item routine is due at 13 s; the director goes half a second after it.
         run.StepUntil(13.45);
         Assert.False(run.DirectorObject.IsRemoved);

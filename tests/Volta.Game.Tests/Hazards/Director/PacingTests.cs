@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using Volta.Game.Run;
 
 namespace Volta.Game.Tests.Hazards.Director;
@@ -21,7 +22,7 @@ public class PacingTests
     {
         var run = new DirectorRun();
         run.StepWhile(() => run.Director.countEnemy == 0, limit: 400);
-        distanceDisplayer.distance = distance;
+        run.Host.Run().Distance = distance;
         run.Step();
         Assert.Equal(expected, run.Director.repeatTime);
     }
@@ -31,7 +32,7 @@ public class PacingTests
     {
         var run = new DirectorRun();
         run.Step();
-        distanceDisplayer.distance = 1200f;
+        run.Host.Run().Distance = 1200f;
         run.StepUntil(2.4);
         Assert.Equal(2.5f, run.Director.repeatTime);
     }

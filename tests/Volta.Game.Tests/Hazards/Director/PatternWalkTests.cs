@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using Volta.Engine;
 using Volta.Game.Hazards;
 using Volta.Game.Run;
@@ -60,7 +61,7 @@ public class PatternWalkTests
         run.Step();
         var list = run.Director.CurrentList;
         // Past 1000 m the gap is 0.6 s (36 frames) from the first entry on.
-        distanceDisplayer.distance = 1000f;
+        run.Host.Run().Distance = 1000f;
 
         run.StepWhile(() => PatternSpawns(run).Count < list.Length + 1, limit: 200 + 40 * (list.Length + 3));
         var spawns = PatternSpawns(run);
@@ -82,7 +83,7 @@ public class PatternWalkTests
         var run = new DirectorRun(seed: 1);
         run.Step();
         Assert.Equal(0, run.Director.currentListEnemyAI);
-        distanceDisplayer.distance = 1000f;
+        run.Host.Run().Distance = 1000f;
         run.StepWhile(() => PatternSpawns(run).Count < 9, limit: 600);
 
         var spawns = PatternSpawns(run);

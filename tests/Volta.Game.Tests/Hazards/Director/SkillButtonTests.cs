@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using Volta.Engine.Core;
 using Volta.Engine.Prefs;
 using Volta.Engine.UI;
@@ -70,6 +71,7 @@ public class SkillButtonTests
     {
         var run = new DirectorRun(prepare: Stock(2, 2));
         run.Step();
+        run.StepWhile(() => run.Hero.isLockTouch, limit: 240);
         var target = run.ButtonObject(button);
         target.SetActive(true);
 
@@ -126,7 +128,7 @@ public class SkillButtonTests
             d.PauseChildPanel = pauseChild;
         });
         var ads = new CountingAds();
-        if (adsExist) GoogleAdsController.instance = ads;
+        if (adsExist) run.Host.Session().Ads = ads;
         run.StepUntil(1);
 
         Assert.True(run.Host.Ui.Click(run.ButtonObject("Pause_Btn")));
@@ -147,5 +149,21 @@ public class SkillButtonTests
         run.Step();
         run.Director.PressPauseGame();
         Assert.Equal(0f, run.Host.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void The_rush_buttons_wait_for_the_entrance_and_a_rush_then_rides_at_full_speed()
+    {
+        var run = new DirectorRun(prepare: Stock(2, 2));
+        run.Step();
+        var rush = run.ButtonObject("Skill1_Btn");
+        Assert.True(rush.ActiveSelf);
+        Assert.False(run.Host.Ui.Click(rush));
+        Assert.Equal(2, run.Prefs.GetInt(ProgressKeys.NumberStartRush500m, 0));
+
+        run.StepWhile(() => run.Hero.isLockTouch, limit: 240);
+        Assert.True(run.Host.Ui.Click(rush));
+        run.Step(30);
+        Assert.Equal(new System.Numerics.Vector3(0f, -60f, 0f), run.Host.Run().ScrollVelocity);
     }
 }

@@ -24,7 +24,7 @@ public class BeeEnemyControllerTests
     }
 
     [Fact]
-    public void Hovers_for_two_seconds_then_chases_by_a_fixed_step_each_frame_whatever_the_frame_length()
+    public void Hovers_for_two_seconds_then_chases_by_a_fixed_step_each_tick_whatever_the_frame_length()
     {
         var f = new EnemyFixture();
         var bee = f.Spawn<BeeEnemyController>(new Vector3(0f, 0f, -5f), b => b.isLeft = true);
@@ -35,12 +35,12 @@ public class BeeEnemyControllerTests
 
         f.Step(10);
         Assert.True(bee.timeFly >= 2f);
-        // Long frames do not make longer steps.
+        // A frame of 1/20 s holds three ticks, so the bee covers what it would in three frames at 60.
         var target = f.Hero!.Transform.Position + new Vector3(bee.spaceX, bee.spaceY, 0f);
         float before = Vector3.Distance(bee.Transform.Position, target);
         f.Step(1, frame: 1.0 / 20.0);
         float after = Vector3.Distance(bee.Transform.Position, target);
-        Assert.Equal(0.13f, before - after, 4);
+        Assert.Equal(3 * 0.13f, before - after, 4);
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public class BirdEnemyControllerTests
     }
 
     [Fact]
-    public void Rests_two_seconds_then_dives_half_a_unit_per_frame()
+    public void Rests_two_seconds_then_dives_half_a_unit_per_tick()
     {
         var f = new EnemyFixture();
         var bird = f.Spawn<BirdEnemyController>(new Vector3(0f, 8f, -5f), b => b.isLeft = true);
@@ -28,8 +28,9 @@ public class BirdEnemyControllerTests
         Assert.Equal(new Vector3(-13f, 8f, -5f), bird.Transform.Position);
         f.Step(4);
         var before = bird.Transform.Position;
+        // A frame of 1/30 s holds two ticks.
         f.Step(1, frame: 1.0 / 30.0);
-        Assert.Equal(0.5f, Vector3.Distance(before, bird.Transform.Position), 4);
+        Assert.Equal(1f, Vector3.Distance(before, bird.Transform.Position), 4);
         Assert.True(bird.Transform.Position.X > before.X && bird.Transform.Position.Y < before.Y);
     }
 

@@ -117,7 +117,7 @@ public class EnemyTemplateTests
     {
         var run = new RunScene();
         run.StepUntilEntranceEnds();
-        distanceDisplayer.distance = 1500f;
+        run.Host.Run().Distance = 1500f;
         var set = RunTemplates.Build(run.Host);
         run.Host.Instantiate(set.FlagEmpty!);
         run.Step(80);

@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using System.Numerics;
 using Volta.Engine.Core;
 using Volta.Game.Hazards;
@@ -27,7 +28,7 @@ public class StarThrowerTests
     public void Star_speed_rises_with_the_distance_climbed(float metres, int speed)
     {
         var f = new EnemyFixture();
-        distanceDisplayer.distance = metres;
+        f.Host.Run().Distance = metres;
         var star = f.Spawn<shurikenEnemy>(new Vector3(-8f, 5f, -5f));
         f.Step();
         Assert.Equal(speed, star.speed);
@@ -66,7 +67,7 @@ public class StarThrowerTests
     public void Thrower_throws_at_0_8_s_and_past_1000_m_again_at_1_2_s(float metres, int throws)
     {
         var f = new EnemyFixture();
-        distanceDisplayer.distance = metres;
+        f.Host.Run().Distance = metres;
         var star = StarTemplate(f);
         var thrower = f.Spawn<climbingEnemy>(new Vector3(-8.4f, 6f, -5f), c => c.Shuriken = star);
         f.Step(47);

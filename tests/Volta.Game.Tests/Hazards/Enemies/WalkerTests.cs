@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using System.Numerics;
 using Volta.Engine.Rendering;
 using Volta.Game.Hazards;
@@ -106,7 +107,7 @@ public class WalkerTests
         var x = walker.Transform.Position.X;
         f.Step();
         Assert.Equal(x + 4f / 60f, walker.Transform.Position.X, 4);
-        player.health = 0;
+        f.Host.Run().Health = 0;
         x = walker.Transform.Position.X;
         f.Step(10);
         Assert.Equal(x, walker.Transform.Position.X);

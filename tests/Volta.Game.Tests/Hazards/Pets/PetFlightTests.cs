@@ -59,9 +59,9 @@ public class PetFlightTests
     }
 
     [Theory]
-    [InlineData(1.0 / 60.0)]
-    [InlineData(1.0 / 20.0)]
-    public void The_pet_steps_a_fixed_distance_per_frame_whatever_the_frame_length(double frame)
+    [InlineData(1.0 / 60.0, 1)]
+    [InlineData(1.0 / 20.0, 3)]
+    public void The_pet_steps_a_fixed_distance_per_tick_whatever_the_frame_length(double frame, int ticksPerFrame)
     {
         var run = new RunScene();
         run.StepUntilEntranceEnds();
@@ -72,7 +72,7 @@ public class PetFlightTests
         {
             var before = pet.Transform.Position;
             run.Host.Step(frame);
-            Assert.Equal(PetFlyController.StepPerFrame, Vector3.Distance(before, pet.Transform.Position), 4);
+            Assert.Equal(PetFlyController.StepPerFrame * ticksPerFrame, Vector3.Distance(before, pet.Transform.Position), 4);
         }
     }
 

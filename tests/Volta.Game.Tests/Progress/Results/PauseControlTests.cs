@@ -23,7 +23,7 @@ public class PauseControlTests
     private readonly record struct Frozen(double GameTime, System.Numerics.Vector3 Hero, float Score, float Distance)
     {
         public static Frozen Of(ResultsScene run) =>
-            new(run.Host.Clock.Time, run.Hero.Transform.Position, ScoreDisplay.score, distanceDisplayer.distance);
+            new(run.Host.Clock.Time, run.Hero.Transform.Position, run.Host.Run().Score, run.Host.Run().Distance);
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public class PauseControlTests
         Assert.Equal(1f, run.Host.Clock.TimeScale);
         Assert.False(run.PausePanel.ActiveSelf);
         run.Step(30);
-        Assert.True(ScoreDisplay.score > before.Score);
+        Assert.True(run.Host.Run().Score > before.Score);
     }
 
     [Theory]
@@ -112,11 +112,11 @@ public class PauseControlTests
     {
         var run = Paused();
         var oldHero = run.Hero;
-        LoadingControl.currentTypeLoading = TYPE_LOADING.PVP;
+        run.Host.Session().LoadingType = TYPE_LOADING.PVP;
 
         run.Click(PausePanelBuilder.RetryButtonName);
         Assert.Equal(1f, run.Host.Clock.TimeScale);
-        Assert.Equal(TYPE_LOADING.GAME_PLAY, LoadingControl.currentTypeLoading);
+        Assert.Equal(TYPE_LOADING.GAME_PLAY, run.Host.Session().LoadingType);
         run.Step(2);
         Assert.Equal(SceneNames.GamePlay, run.Host.Scenes.Active?.Name);
         Assert.NotSame(oldHero, run.Hero);
@@ -127,13 +127,13 @@ public class PauseControlTests
     public void Home_unfreezes_and_leaves_through_the_loading_screen_for_the_hub_default_view()
     {
         var run = Paused(beforeLoad: host => host.Scenes.Register(SceneNames.Loading, () => new EmptyScene(SceneNames.Loading)));
-        MainMenuControl.currentTypePanelMainMenu = TypePanelMainMenu.POWERUP;
+        run.Host.Session().HubOpeningPanel = TypePanelMainMenu.POWERUP;
 
         run.Click(PausePanelBuilder.HomeButtonName);
         run.Step();
         Assert.Equal(1f, run.Host.Clock.TimeScale);
-        Assert.Equal(TypePanelMainMenu.NORMAL, MainMenuControl.currentTypePanelMainMenu);
-        Assert.Equal(TYPE_LOADING.CHOOSE_CHARACTER, LoadingControl.currentTypeLoading);
+        Assert.Equal(TypePanelMainMenu.NORMAL, run.Host.Session().HubOpeningPanel);
+        Assert.Equal(TYPE_LOADING.CHOOSE_CHARACTER, run.Host.Session().LoadingType);
         Assert.Equal(SceneNames.Loading, run.Host.Scenes.Active?.Name);
     }
 }

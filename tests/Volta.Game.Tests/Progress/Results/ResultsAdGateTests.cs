@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using Volta.Engine;
 using Volta.Engine.Device;
 using Volta.Engine.Logging;
@@ -19,7 +20,7 @@ public class ResultsAdGateTests
             var log = new Log();
             log.Attach(Log);
             Host = GameSetup.CreateHost(new HostOptions { Prefs = Prefs, DeviceClock = Clock, Log = log, Mute = true });
-            if (withAds) GoogleAdsController.instance = Ads;
+            if (withAds) Host.Session().Ads = Ads;
         }
 
         public GameHost Host { get; }
@@ -128,7 +129,7 @@ public class ResultsAdGateTests
     public void The_run_results_panel_applies_the_gate_when_it_opens()
     {
         var ads = new CountingAds();
-        var run = new ResultsScene(beforeLoad: _ => GoogleAdsController.instance = ads);
+        var run = new ResultsScene(beforeLoad: h => h.Session().Ads = ads);
         run.StepSeconds(1);
         Assert.Equal(0, ads.Interstitials);
 

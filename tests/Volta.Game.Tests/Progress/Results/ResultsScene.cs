@@ -58,11 +58,11 @@ internal sealed class ResultsScene
     /// <summary>Ends the run with these figures and shows the results panel, as the hero does once the run is over.</summary>
     public GameOverControl ShowResults(float score = 0f, float distance = 0f, int coins = 0, float coinBonusPercent = 0f)
     {
-        player.health = 0;
-        ScoreDisplay.score = score;
-        distanceDisplayer.distance = distance;
-        player.CoinInGame1Level = coins;
-        player.Percen_CoinUpgradeGift = coinBonusPercent;
+        Host.Run().Health = 0;
+        Host.Run().Score = score;
+        Host.Run().Distance = distance;
+        Host.Run().CoinsCollected = coins;
+        Host.Run().CoinBonusPercent = coinBonusPercent;
         var panel = Host.FindIncludingInactive(ResultsPanelBuilder.PanelName)!;
         panel.SetActive(true);
         Step();
@@ -80,6 +80,8 @@ internal sealed class CountingAds : Services.GoogleAdsController
     public int Banners, HiddenBanners, Interstitials, RewardedVideos;
     /// <summary>Pays the doubled coins as soon as a video is asked for, as a watched video would.</summary>
     public bool EarnAtOnce;
+    /// <summary>The host whose open results panel a watched video pays.</summary>
+    public GameHost? Host;
 
     public override void ShowBanner() => Banners++;
     public override void HideBanner() => HiddenBanners++;
@@ -88,7 +90,7 @@ internal sealed class CountingAds : Services.GoogleAdsController
     public override void ShowRewardedAd()
     {
         RewardedVideos++;
-        if (EarnAtOnce && currentTYPEREWARDVIDEO == Services.TYPEREWARDVIDEO.X2COIN) GameOverControl.instance?.RewardX2CoinVideoAds();
+        if (EarnAtOnce && currentTYPEREWARDVIDEO == Services.TYPEREWARDVIDEO.X2COIN) Host?.Session().OpenResults?.RewardX2CoinVideoAds();
     }
 }
 

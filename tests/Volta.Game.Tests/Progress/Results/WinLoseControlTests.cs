@@ -25,7 +25,7 @@ public class WinLoseControlTests
     public void A_win_pays_sixty_coins_and_a_loss_nothing(bool win, int balance)
     {
         var ads = new CountingAds();
-        var run = new ResultsScene(p => p.SetInt(ProgressKeys.CoinGame, 100), _ => GoogleAdsController.instance = ads);
+        var run = new ResultsScene(p => p.SetInt(ProgressKeys.CoinGame, 100), h => h.Session().Ads = ads);
         Show(run, win);
 
         Assert.Equal(balance, run.Prefs.GetInt(ProgressKeys.CoinGame));
@@ -37,13 +37,13 @@ public class WinLoseControlTests
     public void OK_hides_the_banner_and_leads_to_the_power_up_panel_or_a_new_run_when_the_hub_is_missing()
     {
         var ads = new CountingAds();
-        var run = new ResultsScene(beforeLoad: _ => GoogleAdsController.instance = ads);
+        var run = new ResultsScene(beforeLoad: h => h.Session().Ads = ads);
         var control = Show(run, win: true);
 
         control.PressOk_WinLose();
         run.Step(2);
         Assert.Equal(1, ads.HiddenBanners);
-        Assert.Equal(TypePanelMainMenu.POWERUP, MainMenuControl.currentTypePanelMainMenu);
+        Assert.Equal(TypePanelMainMenu.POWERUP, run.Host.Session().HubOpeningPanel);
         Assert.Equal(SceneNames.GamePlay, run.Host.Scenes.Active?.Name);
         Assert.Null(run.Host.Find("WinGamePanel"));
     }
@@ -61,6 +61,6 @@ public class WinLoseControlTests
         run.Step();
         Assert.Equal(5 + WinLoseControl.WinCoins, run.Prefs.GetInt(ProgressKeys.CoinGame));
         Assert.True(run.Click(PvpResultPanelBuilder.OkButtonName));
-        Assert.Equal(TypePanelMainMenu.POWERUP, MainMenuControl.currentTypePanelMainMenu);
+        Assert.Equal(TypePanelMainMenu.POWERUP, run.Host.Session().HubOpeningPanel);
     }
 }

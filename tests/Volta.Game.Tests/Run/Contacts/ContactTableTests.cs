@@ -103,7 +103,7 @@ public class ContactTableTests
         var coin = run.Place("Coin(Clone)", Tags.Coin);
         var at = coin.Transform.Position;
         run.Run.Step(2);
-        Assert.Equal(1, Volta.Game.Run.player.CoinInGame1Level);
+        Assert.Equal(1, run.Run.Host.Run().CoinsCollected);
         Assert.True(run.Hero.shieldAudio!.IsPlaying);
         var sparkle = Assert.Single(run.Named(ContactRun.Copy("EffectCoin")));
         Assert.Equal(at.X, sparkle.Transform.Position.X, 3);
@@ -118,11 +118,11 @@ public class ContactTableTests
     {
         var run = new ContactRun();
         var stops = 0;
-        Volta.Game.Run.MusicModeLinks.StopSong = () => stops++;
+        run.Run.Host.Run().StopSong = () => stops++;
         var obstacle = run.Touch("Obstacle(Clone)", Tags.Obstacle);
         Assert.True(run.Hero.deathAudio!.IsPlaying);
         Assert.Equal(1, stops);
-        Assert.Equal(0, Volta.Game.Run.player.health);
+        Assert.Equal(0, run.Run.Host.Run().Health);
         run.Run.Step(8);
         Assert.True(obstacle.IsRemoved);
     }

@@ -26,7 +26,7 @@ public class HeartTests
         Assert.All(chasers, c => Assert.True(c.IsRemoved));
         Assert.False(bird.IsRemoved);
         Assert.True(run.Hero.deathAudio!.IsPlaying);
-        Assert.Equal(1, Volta.Game.Run.player.health);
+        Assert.Equal(1, run.Run.Host.Run().Health);
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public class HeartTests
         Assert.Equal(0, run.Hero.NumberHeartPlayer);
         Assert.False(chaser.IsRemoved);
         // With nothing in stock to offer, the last heart ends the run.
-        Assert.Equal(0, Volta.Game.Run.player.health);
+        Assert.Equal(0, run.Run.Host.Run().Health);
     }
 
     [Theory]

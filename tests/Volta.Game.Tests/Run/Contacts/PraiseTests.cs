@@ -18,9 +18,9 @@ public class PraiseTests
         var run = new ContactRun();
         var label = run.Hero.Perfect_Txt!;
         label.Value = "";
-        player.CoinInGame1Level = notes - 1;
+        run.Run.Host.Run().CoinsCollected = notes - 1;
         run.Touch("Note(Clone)", Tags.Note);
-        Assert.Equal(notes, player.CoinInGame1Level);
+        Assert.Equal(notes, run.Run.Host.Run().CoinsCollected);
         Assert.Equal(praise ?? "", label.Value);
         Assert.Equal(praise is not null, label.GameObject.ActiveSelf);
     }
@@ -30,11 +30,11 @@ public class PraiseTests
     {
         var run = new ContactRun();
         var label = run.Hero.Perfect_Txt!;
-        player.CoinInGame1Level = 7;
+        run.Run.Host.Run().CoinsCollected = 7;
         run.Touch("Note(Clone)", Tags.Note);
         Assert.True(label.GameObject.ActiveSelf);
         run.Run.Step(90);
-        player.CoinInGame1Level = 15;
+        run.Run.Host.Run().CoinsCollected = 15;
         run.Touch("Note(Clone)", Tags.Note);
         Assert.Equal("Great", label.Value);
         // The first hide was due 2 s after "Good"; it was called off.
@@ -49,7 +49,7 @@ public class PraiseTests
     {
         int plays = 0;
         var run = new ContactRun(prefs => prefs.SetInt(Volta.Game.Progress.ProgressKeys.IsOnSound, 0));
-        MusicModeLinks.PlayNoteSound = () => plays++;
+        run.Run.Host.Run().PlayNoteSound = () => plays++;
         run.Touch("Note(Clone)", Tags.Note);
         Assert.Equal(0, plays);
         run.Run.Prefs.SetInt(Volta.Game.Progress.ProgressKeys.IsOnSound, 1);

@@ -65,12 +65,7 @@ internal sealed class EndOfRunScene
         return Hero.Call_SkillDieRush500m_Rocket(Rockets.SkillDieRush500m, 500f);
     }
 
-    private void HideOffer()
-    {
-        ReviveButton.SetActive(false);
-        DeathRushButton.SetActive(false);
-        Hero.timerShowSkillBtn = 0f;
-    }
+    private void HideOffer() => Hero.CloseOffer();
 
     /// <summary>Frames until <paramref name="done"/> holds, counting the frame it first holds in.</summary>
     public int StepUntil(Func<bool> done, int limit)

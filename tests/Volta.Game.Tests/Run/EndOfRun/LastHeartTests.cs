@@ -13,15 +13,15 @@ public class LastHeartTests
         var scene = new EndOfRunScene();
         scene.LoseLastHeart();
 
-        Assert.Equal(0, player.health);
-        Assert.Equal(new Vector3(0, 20, 0), staticSpeed.scrollingSpeed);
+        Assert.Equal(0, scene.Run.Host.Run().Health);
+        Assert.Equal(new Vector3(0, 20, 0), scene.Run.Host.Run().ScrollVelocity);
         Assert.False(scene.ReviveButton.ActiveSelf);
         Assert.False(scene.DeathRushButton.ActiveSelf);
 
         int frames = scene.StepUntil(() => scene.GameOverPanel.ActiveSelf, 90);
         Assert.Equal(60, frames);
         Assert.True(scene.Hero.isDied);
-        Assert.Equal(Vector3.Zero, staticSpeed.scrollingSpeed);
+        Assert.Equal(Vector3.Zero, scene.Run.Host.Run().ScrollVelocity);
         // Removed in the very frame its end panel came up, not before.
         Assert.False(scene.HeroExists);
         Assert.Null(scene.Run.Host.FindWithTag(Tags.Player));
@@ -56,7 +56,7 @@ public class LastHeartTests
         Assert.Equal(reviveShown, scene.ReviveButton.ActiveSelf);
         Assert.Equal(rushShown, scene.DeathRushButton.ActiveSelf);
         // Something offered keeps the run alive (and scoring); nothing offered ends it.
-        Assert.Equal(reviveShown || rushShown ? 1 : 0, player.health);
+        Assert.Equal(reviveShown || rushShown ? 1 : 0, scene.Run.Host.Run().Health);
     }
 
     [Fact]
@@ -64,18 +64,18 @@ public class LastHeartTests
     {
         var scene = new EndOfRunScene(revives: 1, deathRushes: 1);
         scene.LoseLastHeart();
-        Assert.Equal(Vector3.Zero, staticSpeed.scrollingSpeed);
-        float score = ScoreDisplay.score;
+        Assert.Equal(Vector3.Zero, scene.Run.Host.Run().ScrollVelocity);
+        float score = scene.Run.Host.Run().Score;
 
         scene.Step(170);
-        Assert.Equal(1, player.health);
+        Assert.Equal(1, scene.Run.Host.Run().Health);
         Assert.True(scene.ReviveButton.ActiveSelf);
-        Assert.True(ScoreDisplay.score > score + 15f);
+        Assert.True(scene.Run.Host.Run().Score > score + 15f);
 
         int frames = 170 + scene.StepUntil(() => !scene.ReviveButton.ActiveSelf, 30);
         Assert.InRange(frames, 179, 181);
         Assert.False(scene.DeathRushButton.ActiveSelf);
-        Assert.Equal(0, player.health);
+        Assert.Equal(0, scene.Run.Host.Run().Health);
         Assert.Equal(0f, scene.Hero.timerShowSkillBtn);
 
         scene.Step(60);
@@ -113,7 +113,7 @@ public class LastHeartTests
         float fallen = scene.Hero.Transform.Position.Y;
 
         scene.Step(90);
-        Assert.Equal(0, player.health);
+        Assert.Equal(0, scene.Run.Host.Run().Health);
         Assert.Equal("", scene.Run.ClipPlaying);
         Assert.True(scene.Hero.Transform.Position.Y < fallen);
     }
@@ -132,5 +132,5 @@ public class LastHeartTests
     }
 
     private static object? Entry(EndOfRunScene scene, string key) =>
-        ReportState.Collect(scene.Run.Host).Last(e => e.Key == key).Value;
+        scene.Run.Host.Session().Reports.Collect(scene.Run.Host).Last(e => e.Key == key).Value;
 }

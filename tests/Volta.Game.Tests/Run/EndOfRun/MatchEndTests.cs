@@ -30,7 +30,7 @@ public class MatchEndTests
         Assert.False(human.WinGamePanel!.ActiveSelf);
         scene.Step();
         Assert.True(human.WinGamePanel.ActiveSelf);
-        Assert.True(ConstanceGame.mIsEndGame);
+        Assert.True(scene.Run.Host.Session().IsMatchOver);
         Assert.False(opponent.GameObject.Exists());
 
         scene.Step(30);
@@ -51,7 +51,7 @@ public class MatchEndTests
         Assert.True(human.LoseGamePanel!.ActiveSelf);
         Assert.False(human.WinGamePanel!.ActiveSelf);
         Assert.False(human.GameOverPanel!.ActiveSelf);
-        Assert.True(ConstanceGame.mIsEndGame);
+        Assert.True(scene.Run.Host.Session().IsMatchOver);
     }
 
     [Fact]

@@ -19,12 +19,12 @@ public class ReviveTests
         scene.Step(30);
         scene.PressRevive();
         Assert.Equal(1, scene.Run.Prefs.GetInt(ProgressKeys.NumberRevive, 0));
-        Assert.Equal(1, player.health);
+        Assert.Equal(1, scene.Run.Host.Run().Health);
 
         scene.Step(120);
         scene.LoseLastHeart();
         Assert.False(scene.ReviveButton.ActiveSelf);
-        Assert.Equal(0, player.health);
+        Assert.Equal(0, scene.Run.Host.Run().Health);
         Assert.Equal(1, scene.Run.Prefs.GetInt(ProgressKeys.NumberRevive, 0));
     }
 
@@ -46,7 +46,7 @@ public class ReviveTests
         Assert.True(hero.isLeft);
         Assert.Equal(1f, hero.Transform.LocalScale.X);
         Assert.Equal(player.RightToLeftJump, scene.Run.ClipPlaying);
-        Assert.Equal(new Vector3(0, -30, 0), staticSpeed.scrollingSpeed);
+        Assert.Equal(new Vector3(0, -30, 0), scene.Run.Host.Run().ScrollVelocity);
         Assert.Equal(-1, hero.powerCount);
         Assert.False(scene.ReviveButton.ActiveSelf);
 
@@ -68,7 +68,7 @@ public class ReviveTests
         var position = scene.Hero.Transform.Position;
         Assert.Equal(HeroPlacement.LeftWallX, position.X, 3);
         Assert.Equal(HeroPlacement.WallY, position.Y, 3);
-        Assert.Equal(1, player.health);
+        Assert.Equal(1, scene.Run.Host.Run().Health);
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public class ReviveTests
     {
         var scene = new EndOfRunScene(revives: 1);
         var ads = new RecordingAds();
-        GoogleAdsController.instance = ads;
+        scene.Run.Host.Session().Ads = ads;
         scene.LoseLastHeart();
         scene.Hero.RevivePanel!.SetActive(true);
 

@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using System.Numerics;
 using Volta.Engine.Core;
 using Volta.Engine.Rendering;
@@ -25,7 +26,7 @@ public class RocketRideTests
         Assert.StartsWith(RocketTemplates.Skill1RocketName, rocket.Name);
         Assert.Equal(new Vector3(heroAt.X, heroAt.Y, player.RocketZ), rocket.Transform.Position);
         Assert.Equal(Quaternion.Identity, scene.Hero.Transform.Rotation);
-        Assert.Equal(new Vector3(0, -60, 0), staticSpeed.scrollingSpeed);
+        Assert.Equal(new Vector3(0, -60, 0), scene.Run.Host.Run().ScrollVelocity);
         Assert.True(scene.Hero.isPlayerPower);
         Assert.True(scene.Hero.isShowShieldCountDown);
         Assert.True(scene.Hero.ShieldPlayer!.ActiveSelf);
@@ -43,18 +44,18 @@ public class RocketRideTests
         var label = Control(rocket).Distance_Txt!;
 
         scene.Step(RideFrames - 1);
-        float before = distanceDisplayer.distance;
+        float before = scene.Run.Host.Run().Distance;
         Assert.Equal("", label.Text);
         scene.Step();
-        Assert.InRange(distanceDisplayer.distance - before, added - 0.01f, added + 1f);
+        Assert.InRange(scene.Run.Host.Run().Distance - before, added - 0.01f, added + 1f);
         Assert.Equal(shown, label.Text);
 
         scene.Step(LandingFrames - 1);
-        Assert.Equal(new Vector3(0, -60, 0), staticSpeed.scrollingSpeed);
+        Assert.Equal(new Vector3(0, -60, 0), scene.Run.Host.Run().ScrollVelocity);
         Assert.True(rocket.Exists());
         scene.Step();
         Assert.Equal("", label.Text);
-        Assert.Equal(new Vector3(0, -30, 0), staticSpeed.scrollingSpeed);
+        Assert.Equal(new Vector3(0, -30, 0), scene.Run.Host.Run().ScrollVelocity);
     }
 
     [Fact]
@@ -147,9 +148,9 @@ public class RocketRideTests
         var bare = scene.Run.Host.CreateTemplate("BareRocket");
         bare.AddComponent<SkillRocketControl>();
         scene.Hero.Call_Skill1_Rocket(bare, 500f);
-        float before = distanceDisplayer.distance;
+        float before = scene.Run.Host.Run().Distance;
         scene.Step(RideFrames + LandingFrames);
-        Assert.True(distanceDisplayer.distance - before > 500f);
+        Assert.True(scene.Run.Host.Run().Distance - before > 500f);
         Assert.False(scene.Hero.isPlayerPower);
     }
 

@@ -19,6 +19,9 @@ public class CarrierTests
 
     private static Vector2 XY(Vector3 v) => new(v.X, v.Y);
 
+    /// <summary>Frames in which a carrier takes the hero over from where it stood.</summary>
+    private static readonly int TakeOverFrames = (int)Math.Ceiling(PowerCarrier.TakeOverSeconds / RunScene.Frame);
+
     [Theory]
     [InlineData(FormKinds.Bee)]
     [InlineData(FormKinds.Bird)]
@@ -55,6 +58,7 @@ public class CarrierTests
         run.Step();
         Assert.Equal(1.3f, carrier.Transform.GetChild(BeePowerControl.FlyMachineChild).GameObject.GetComponent<Volta.Engine.Animation.StateMachine>()!.Speed);
         Assert.Equal(new Vector3(0f, 15f, 10f), control.posInit);
+        run.Step(TakeOverFrames);
         Assert.Equal(new Vector2(0f, -18f), XY(run.Hero.Transform.Position));
 
         for (int i = 0; i < 200 && control.numberMove == 0; i++) run.Step();
@@ -72,7 +76,7 @@ public class CarrierTests
     {
         var (run, carrier) = Spawn(FormKinds.Shade, new Vector3(x, 0f, 10f));
         Assert.False(carrier.GetComponent<ShadePowerControl>()!.isEggPower);
-        run.Step();
+        run.Step(TakeOverFrames);
         Assert.Equal(new Vector2(heroX, 0f), XY(run.Hero.Transform.Position));
         Assert.True(Quaternion.Dot(EulerMath.ToQuaternion(-15f, heading, 0f), carrier.Transform.Rotation) > 0.9999f);
         Assert.True(Quaternion.Dot(EulerMath.ToQuaternion(0f, heading, 0f), run.Hero.Transform.Rotation) > 0.9999f);
@@ -89,9 +93,10 @@ public class CarrierTests
         run.Step();
         Assert.Equal(Math.Abs(control.offsetRotation) * (float)RunScene.Frame, Angle(turn, carrier.Transform.Rotation), 1);
         Assert.Equal(heroTurn, run.Hero.Transform.Rotation);
+        run.Step(TakeOverFrames - 1);
         Assert.Equal(new Vector2(3f, 0f), XY(run.Hero.Transform.Position));
 
-        int resting = 0;
+        int resting = TakeOverFrames - 1;
         while (carrier.Transform.Position == new Vector3(6f, 0f, 10f)) { run.Step(); resting++; }
         Assert.InRange(resting * RunScene.Frame, 1.2 - 0.001, 1.2 + 1.0 / 60 + 0.001);
         Assert.Equal(200f, Math.Abs(control.offsetRotation));

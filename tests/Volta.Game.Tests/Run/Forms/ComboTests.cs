@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using Volta.Game.Run;
 using Volta.Game.Scenes.GamePlay.Templates;
 
@@ -50,7 +51,7 @@ public class ComboTests
         for (int other = 0; other < FormKinds.Count; other++) Assert.Equal(other == kind, hero.HasFormFlag(other));
         Assert.True(hero.isShowShieldCountDown);
         Assert.True(hero.ShieldPlayer!.ActiveSelf);
-        Assert.Equal(-60f, staticSpeed.scrollingSpeed.Y);
+        Assert.Equal(-60f, run.Host.Run().ScrollVelocity.Y);
         Assert.Equal(2f, run.Host.Clock.TimeScale);
         Assert.True(hero.animator!.GetBool(player.IsBossParameter));
 

@@ -82,7 +82,7 @@ public class FormTimerTests
         Assert.Equal(-1, hero.powerCount);
         Assert.Equal(-1, hero.ActiveFormKind);
         Assert.Equal("BeeEnemy", hero.tempNameObjectEnemy);
-        Assert.Equal(-30f, staticSpeed.scrollingSpeed.Y, 1);
+        Assert.Equal(-30f, run.Host.Run().ScrollVelocity.Y, 1);
         Assert.Equal(0f, hero.timerBeePower);
 
         run.StepUntilClipEnds();

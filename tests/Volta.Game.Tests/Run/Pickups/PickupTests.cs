@@ -38,7 +38,7 @@ public class PickupTests
         var run = OnTheRightWall();
         run.Hero.CountCoin();
         run.Hero.CountCoin();
-        Assert.Equal(2, player.CoinInGame1Level);
+        Assert.Equal(2, run.Host.Run().CoinsCollected);
         Assert.Equal("+2", run.Host.Find(player.CoinTxtName)!.GetComponent<Text>()!.Value);
     }
 
@@ -143,7 +143,7 @@ public class PickupTests
         double start = run.Host.Clock.Time;
         hero.StartPlayerGold();
         Assert.Equal(new Vector3(goldX, 1f, 1f), hero.Transform.LocalScale);
-        Assert.Equal(-60f, staticSpeed.scrollingSpeed.Y);
+        Assert.Equal(-60f, run.Host.Run().ScrollVelocity.Y);
         Assert.Same(hero.MaterPlayerGold, hero.skinMeshPlayer!.SharedMaterial);
         Assert.Equal(player.GoldMachineSpeed, hero.animator!.Speed);
         Assert.True(hero.ShieldPlayer!.ActiveSelf);
@@ -153,7 +153,7 @@ public class PickupTests
         Assert.Equal(new Vector3(afterX, 0.9f, 0.9f), hero.Transform.LocalScale);
         Assert.Same(hero.MaterPlayerNormal, hero.skinMeshPlayer.SharedMaterial);
         Assert.Equal(1f, hero.animator.Speed);
-        Assert.Equal(-30f, staticSpeed.scrollingSpeed.Y, 1);
+        Assert.Equal(-30f, run.Host.Run().ScrollVelocity.Y, 1);
         Assert.False(hero.ShieldPlayer.ActiveSelf);
 
         run.Input.Tap();

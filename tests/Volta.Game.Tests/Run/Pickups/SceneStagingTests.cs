@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using System.Numerics;
 using Volta.Engine.Rendering;
 using Volta.Game.Run;
@@ -51,7 +52,7 @@ public class SceneStagingTests
         Assert.Equal(run.Hero.Transform.Position + new Vector3(0f, 7f, 0f), follower.Transform.Position);
         Assert.Equal(Vector3.Zero, follower.Transform.LocalScale);
 
-        shieldPosition.transisitionState = 1;
+        run.Host.Run().ShieldFollowerScale = 1;
         run.Step(120);
         Assert.InRange(follower.Transform.LocalScale.X, 6.1f, 8.1f);
     }

@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using Volta.Engine.Audio;
 using Volta.Engine.Core;
 using Volta.Game.Run;
@@ -13,7 +14,7 @@ public sealed class GoldLoopPlayer : Behaviour
     protected override void Update()
     {
         if (loop is null) return;
-        bool wanted = hero is not null && hero.Exists() && hero.isShowShieldPlayerGold && player.health > 0
+        bool wanted = hero is not null && hero.Exists() && hero.isShowShieldPlayerGold && Host.Run().Health > 0
                       && RunSettings.SoundOn(Host.Prefs);
         if (wanted && !loop.IsPlaying) loop.Play();
         else if (!wanted && loop.IsPlaying) loop.Stop();
