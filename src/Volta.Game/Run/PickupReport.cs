@@ -18,6 +18,6 @@ public static class PickupReport
         entries.Add(new("shield", hero.isShowShield));
         entries.Add(new("gold", hero.isShowShieldPlayerGold));
         entries.Add(new("magnet", hero.isShowMagnet));
-        entries.Add(new("gems", host.Prefs.GetInt(ProgressKeys.GemGame, 0)));
+        entries.Add(new("gems", host.Prefs.ReadInt(ProgressKeys.GemGame)));
     }
 }

@@ -77,8 +77,7 @@ public partial class player
     {
         PlayShieldSound();
         var prefs = Host.Prefs;
-        int gems = prefs.GetInt(ProgressKeys.GemGame, 0) + 1;
-        prefs.SetInt(ProgressKeys.GemGame, gems);
+        int gems = prefs.Add(ProgressKeys.GemGame, 1);
         Gem_Txt?.SetNumber(gems);
     }
 
@@ -97,7 +96,7 @@ public partial class player
         if (!isAI)
         {
             var prefs = Host.Prefs;
-            prefs.SetInt(ProgressKeys.CountKillEnemy, prefs.GetInt(ProgressKeys.CountKillEnemy, 0) + 1);
+            prefs.Add(ProgressKeys.CountKillEnemy, 1);
         }
         if (ContactKinds.Has(enemy.Tag, Tags.BeeEnemy)) ShowHitEffect(position);
 

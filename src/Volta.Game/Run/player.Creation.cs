@@ -56,7 +56,7 @@ public partial class player
         }
         else
         {
-            hero = prefs.GetInt(ProgressKeys.IndexSelectedCharacter, 0);
+            hero = prefs.ReadInt(ProgressKeys.IndexSelectedCharacter);
             PutOnSkin(listSkinPlayer, hero);
         }
         HeroNumber = hero;
@@ -75,11 +75,11 @@ public partial class player
 
         animator?.SetBool(IsOnStartParameter, true);
 
-        int steps = prefs.GetInt(ProgressKeys.CurrentLevelCharacterPrefix + hero.ToString(CultureInfo.InvariantCulture), 1) - 1;
+        int steps = prefs.ReadInt(ProgressKeys.CurrentLevelCharacter(hero)) - 1;
         for (int i = 0; i < listTimeTypePowerUpgrade.Length; i++)
             listTimeTypePowerUpgrade[i] = HeroUpgradeRules.EffectSeconds(hero, i, steps);
 
-        int pet = prefs.GetInt(ProgressKeys.IndexSelectedPet, 0);
+        int pet = prefs.ReadInt(ProgressKeys.IndexSelectedPet);
         CurrentRun.ScoreBonusPercent = HeroUpgradeRules.ScoreBonus(hero, steps) + HeroUpgradeRules.PetScoreBonus(pet);
         CurrentRun.CoinBonusPercent = HeroUpgradeRules.CoinBonus(hero, steps) + HeroUpgradeRules.PetCoinBonus(pet);
 
@@ -92,7 +92,7 @@ public partial class player
         var coinLabel = CoinTxt?.GetComponent<Text>();
         if (coinLabel is not null) coinLabel.Value = "0";
 
-        Gem_Txt?.SetNumber(prefs.GetInt(ProgressKeys.GemGame, 0));
+        Gem_Txt?.SetNumber(prefs.ReadInt(ProgressKeys.GemGame));
 
         tempScrollingSpeed = new Vector3(0, -30, 0);
     }

@@ -41,8 +41,8 @@ public partial class player
     private void OfferSecondChance()
     {
         var prefs = Host.Prefs;
-        bool revive = prefs.GetInt(ProgressKeys.NumberRevive, 0) >= 1 && !isUsedRevive && SkillRevive_Btn is not null;
-        bool rush = prefs.GetInt(ProgressKeys.NumberDieRush500m, 0) >= 1 && !isUsedDieRush500m && SkillDieRush500m_Btn is not null;
+        bool revive = prefs.ReadInt(ProgressKeys.NumberRevive) >= 1 && !isUsedRevive && SkillRevive_Btn is not null;
+        bool rush = prefs.ReadInt(ProgressKeys.NumberDieRush500m) >= 1 && !isUsedDieRush500m && SkillDieRush500m_Btn is not null;
         bool byAd = Host.Session().Ads is not null && !isUsedReviveAd && ReviveAd_Btn is not null && RevivePanel is not null;
         if (!revive && !rush && !byAd)
         {

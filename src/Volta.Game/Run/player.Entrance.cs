@@ -36,7 +36,7 @@ public partial class player
         isLockTouch = false;
         if (!isAI) CurrentRun.EndEntrance();
         SetRightWallOrientation();
-        int startShields = prefs.GetInt(ProgressKeys.NumberStartShield, 0);
+        int startShields = prefs.ReadInt(ProgressKeys.NumberStartShield);
         if (startShields > 0)
         {
             prefs.SetInt(ProgressKeys.NumberStartShield, startShields - 1);

@@ -88,7 +88,7 @@ public sealed class BossController : Behaviour
     {
         _killed = true;
         var prefs = Host.Prefs;
-        prefs.SetInt(ProgressKeys.CountKillBoss, prefs.GetInt(ProgressKeys.CountKillBoss, 0) + 1);
+        prefs.Add(ProgressKeys.CountKillBoss, 1);
         var p = Transform.Position;
         if (GemGame is not null)
         {

@@ -18,6 +18,6 @@ public static class BossReport
         var boss = host.FindWithTag(Tags.Boss)?.GetComponent<BossController>();
         entries.Add(new("bossAlive", boss is not null));
         entries.Add(new("bossHP", boss?.currentHP ?? 0f));
-        entries.Add(new("bossKills", host.Prefs.GetInt(ProgressKeys.CountKillBoss, 0)));
+        entries.Add(new("bossKills", host.Prefs.ReadInt(ProgressKeys.CountKillBoss)));
     }
 }

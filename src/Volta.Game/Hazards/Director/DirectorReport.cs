@@ -12,7 +12,7 @@ public static class DirectorReport
     public static void AddEntries(GameHost host, List<KeyValuePair<string, object?>> entries)
     {
         if (!RunReport.IsRunScene(host.Scenes.Active?.Name)) return;
-        entries.Add(new("kills", host.Prefs.GetInt(ProgressKeys.CountKillEnemy, 0)));
+        entries.Add(new("kills", host.Prefs.ReadInt(ProgressKeys.CountKillEnemy)));
         entries.Add(new("coinsAlive", host.CountWithTag(Tags.Coin)));
         var director = host.FindObjectOfType<GameController>();
         if (director is null) return;

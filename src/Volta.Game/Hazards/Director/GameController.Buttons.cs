@@ -67,7 +67,7 @@ public partial class GameController
     {
         PlayClick();
         var prefs = Host.Prefs;
-        prefs.SetInt(key, prefs.GetInt(key, 0) - 1);
+        prefs.Add(key, -1);
     }
 
     /// <summary>The hero's offer window ends with the choice; the buttons' fill bars start over for the next offer.</summary>

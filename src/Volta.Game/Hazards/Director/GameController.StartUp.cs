@@ -52,8 +52,8 @@ public partial class GameController
 
         if (!IsModeMusic)
         {
-            numberStartRush500m = prefs.GetInt(ProgressKeys.NumberStartRush500m, 0);
-            numberStartRush1000m = prefs.GetInt(ProgressKeys.NumberStartRush1000m, 0);
+            numberStartRush500m = prefs.ReadInt(ProgressKeys.NumberStartRush500m);
+            numberStartRush1000m = prefs.ReadInt(ProgressKeys.NumberStartRush1000m);
             if (numberStartRush500m >= 1 && Skill1_Btn.Exists()) Skill1_Btn!.SetActive(true);
             if (numberStartRush1000m >= 1 && Skill2_Btn.Exists()) Skill2_Btn!.SetActive(true);
             BindSkillButtons();
@@ -68,7 +68,7 @@ public partial class GameController
         numberCoin = random.NextIntInclusive(4, 6);
         AlignCoin = random.NextIntInclusive(0, 1);
 
-        int petNumber = prefs.GetInt(ProgressKeys.IndexSelectedPet, 0);
+        int petNumber = prefs.ReadInt(ProgressKeys.IndexSelectedPet);
         if ((uint)petNumber < (uint)listPetFly.Count && listPetFly[petNumber] is { } petTemplate)
             pet = Host.Instantiate(petTemplate, Transform.Position, PetTurnLeft, Transform);
 

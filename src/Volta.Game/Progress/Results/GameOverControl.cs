@@ -27,11 +27,12 @@ public class GameOverControl : Behaviour
     protected override void Start()
     {
         Host.Session().OpenResults = this;
+        using var saveTogether = Host.Prefs.BeginBatch(); // best score, coins and the ad stamp are saved together
         ResultsAdGate.Apply(Host);
 
         var prefs = Host.Prefs;
         float score = Host.Run().Score;
-        bestScore = prefs.GetFloat(ProgressKeys.BestScore);
+        bestScore = prefs.ReadFloat(ProgressKeys.BestScore);
         if (bestScore < score)
         {
             prefs.SetFloat(ProgressKeys.BestScore, score);
@@ -79,6 +80,7 @@ public class GameOverControl : Behaviour
     {
         Host.Session().Ads?.HideBanner();
         var prefs = Host.Prefs;
+        using var saveTogether = prefs.BeginBatch();
         prefs.SetFloat(ProgressKeys.Score, RunNumbers.RoundToInt(Host.Run().Score));
         prefs.SetFloat(ProgressKeys.BestScore, RunNumbers.RoundToInt(bestScore));
         Host.Session().HubOpeningPanel = TypePanelMainMenu.POWERUP;
@@ -88,6 +90,6 @@ public class GameOverControl : Behaviour
     private void PayCoins(int coins)
     {
         var prefs = Host.Prefs;
-        prefs.SetInt(ProgressKeys.CoinGame, prefs.GetInt(ProgressKeys.CoinGame, 0) + coins);
+        prefs.Add(ProgressKeys.CoinGame, coins);
     }
 }

@@ -145,8 +145,8 @@ public class PauseControl : Behaviour
     private void RefreshStatus()
     {
         var prefs = Host.Prefs;
-        statusMusic = prefs.GetInt(ProgressKeys.IsOnMusic, 1);
-        statusSound = prefs.GetInt(ProgressKeys.IsOnSound, 1);
+        statusMusic = prefs.ReadInt(ProgressKeys.IsOnMusic);
+        statusSound = prefs.ReadInt(ProgressKeys.IsOnSound);
         isOnMusic = statusMusic != 0;
         isOnSound = statusSound != 0;
         ShowPicture(MusicImage, listImageStatusMusic, isOnMusic);

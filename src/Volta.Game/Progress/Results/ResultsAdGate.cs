@@ -16,7 +16,7 @@ public static class ResultsAdGate
     public static void Apply(GameHost host)
     {
         var prefs = host.Prefs;
-        if (prefs.GetInt(ProgressKeys.CountShowAds_Win, 0) == 0)
+        if (prefs.ReadInt(ProgressKeys.CountShowAds_Win) == 0)
         {
             host.Log.Info("Show Full ads");
             ShowAds(host);
@@ -25,7 +25,7 @@ public static class ResultsAdGate
             return;
         }
 
-        string stamp = prefs.GetString(ProgressKeys.DateCheckAds_Win, "");
+        string stamp = prefs.ReadText(ProgressKeys.DateCheckAds_Win);
         if (stamp.Length == 0) return;
         // Only the full pattern counts here: a stamp that does not read that way keeps the ads off for good.
         if (TimeStamp.AgeStrict(stamp, host.DeviceClock) is not { } age) return;

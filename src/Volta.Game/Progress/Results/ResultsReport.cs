@@ -9,7 +9,7 @@ public static class ResultsReport
     /// <summary>Adds this part's report entries for the current scene.</summary>
     public static void AddEntries(GameHost host, List<KeyValuePair<string, object?>> entries)
     {
-        entries.Add(new("bestScore", host.Prefs.GetFloat(ProgressKeys.BestScore)));
-        entries.Add(new("coinBalance", host.Prefs.GetInt(ProgressKeys.CoinGame, 0)));
+        entries.Add(new("bestScore", host.Prefs.ReadFloat(ProgressKeys.BestScore)));
+        entries.Add(new("coinBalance", host.Prefs.ReadInt(ProgressKeys.CoinGame)));
     }
 }

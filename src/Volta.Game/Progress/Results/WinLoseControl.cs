@@ -14,10 +14,11 @@ public class WinLoseControl : Behaviour
 
     protected override void Start()
     {
+        using var saveTogether = Host.Prefs.BeginBatch(); // the ad stamp and the prize are saved together
         ResultsAdGate.Apply(Host);
         if (!isWinGame) return;
         var prefs = Host.Prefs;
-        prefs.SetInt(ProgressKeys.CoinGame, prefs.GetInt(ProgressKeys.CoinGame, 0) + WinCoins);
+        prefs.Add(ProgressKeys.CoinGame, WinCoins);
     }
 
     public void PressOk_WinLose()

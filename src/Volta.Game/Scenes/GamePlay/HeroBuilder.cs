@@ -34,7 +34,7 @@ public static class HeroBuilder
     public static player Build(GameHost host, RunHud hud, BuildingControl? building, AudioSource? clickAudio)
     {
         var prefs = host.Prefs;
-        int heroIndex = Math.Clamp(prefs.GetInt(ProgressKeys.IndexSelectedCharacter, 0), 0, HeroLooks.Count - 1);
+        int heroIndex = Math.Clamp(prefs.ReadInt(ProgressKeys.IndexSelectedCharacter), 0, HeroLooks.Count - 1);
 
         var hero = host.CreateObject(HeroName);
         hero.Tag = Tags.Player;

@@ -21,9 +21,9 @@ internal sealed class ResultsScene
     public const double Frame = 1.0 / 60.0;
     public static readonly DateTime Start = new(2025, 6, 14, 21, 30, 0);
 
-    public ResultsScene(Action<IPreferences>? prepare = null, Action<GameHost>? beforeLoad = null)
+    public ResultsScene(Action<IPreferences>? prepare = null, Action<GameHost>? beforeLoad = null, IPreferences? prefs = null)
     {
-        Prefs = new MemoryPreferences();
+        Prefs = prefs ?? new MemoryPreferences();
         prepare?.Invoke(Prefs);
         var log = new Log();
         log.Attach(LogLines);
@@ -37,7 +37,7 @@ internal sealed class ResultsScene
     }
 
     public GameHost Host { get; }
-    public MemoryPreferences Prefs { get; }
+    public IPreferences Prefs { get; }
     public TapInput Input { get; } = new();
     public ManualDeviceClock Now { get; } = new(Start);
     public MemoryLogSink LogLines { get; } = new();
