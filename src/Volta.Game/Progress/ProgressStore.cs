@@ -1,6 +1,7 @@
 using Volta.Engine.Device;
 using Volta.Engine.Logging;
 using Volta.Engine.Prefs;
+using Volta.Game.Progress.Store;
 
 namespace Volta.Game.Progress;
 

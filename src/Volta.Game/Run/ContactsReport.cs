@@ -12,10 +12,10 @@ public static class ContactsReport
         var hero = RunReport.LoadedHero(host);
         if (hero is null) return;
         int lit = 0;
-        foreach (var pip in hero.powerRenderers)
+        foreach (var pip in hero.PowerRenderers)
             if (pip is not null && pip.ActiveSelf) lit++;
         entries.Add(new("powerPipsLit", lit));
-        entries.Add(new("comboKind", hero.tempNameObjectEnemy));
-        entries.Add(new("praise", hero.Perfect_Txt is { } label && label.GameObject.ActiveSelf ? label.Value : ""));
+        entries.Add(new("comboKind", hero.ComboEnemyName));
+        entries.Add(new("praise", hero.PerfectText is { } label && label.GameObject.ActiveSelf ? label.Value : ""));
     }
 }

@@ -14,9 +14,9 @@ public static class EndOfRunReport
         entries.Add(new("endPanel", ShownPanel(host)));
         var hero = RunReport.LoadedHero(host);
         if (hero is null) return;
-        entries.Add(new("offerShown", hero.SkillRevive_Btn.IsShown() || hero.SkillDieRush500m_Btn.IsShown()));
-        entries.Add(new("rocketRiding", hero.mRocket.Exists()));
-        entries.Add(new("isDied", hero.isDied));
+        entries.Add(new("offerShown", hero.SkillReviveButton.IsShown() || hero.SkillDieRush500mButton.IsShown()));
+        entries.Add(new("rocketRiding", hero.ActiveRocket.Exists()));
+        entries.Add(new("isDied", hero.IsDied));
     }
 
     /// <summary>The end panel on screen: "GameOverPanel", "WinGamePanel", "LoseGamePanel" or "".</summary>

@@ -14,10 +14,10 @@ public static class PickupReport
         if (hero is null) return;
         int kind = hero.ActiveFormKind;
         entries.Add(new("form", kind < 0 ? "" : FormKinds.FlagNames[kind]));
-        entries.Add(new("isPlayerPower", hero.isPlayerPower));
-        entries.Add(new("shield", hero.isShowShield));
-        entries.Add(new("gold", hero.isShowShieldPlayerGold));
-        entries.Add(new("magnet", hero.isShowMagnet));
+        entries.Add(new("isPlayerPower", hero.IsPlayerPower));
+        entries.Add(new("shield", hero.IsShowShield));
+        entries.Add(new("gold", hero.IsShowShieldPlayerGold));
+        entries.Add(new("magnet", hero.IsShowMagnet));
         entries.Add(new("gems", host.Prefs.ReadInt(ProgressKeys.GemGame)));
     }
 }

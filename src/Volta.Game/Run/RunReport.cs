@@ -7,11 +7,11 @@ namespace Volta.Game.Run;
 public static class RunReport
 {
     public static bool IsRunScene(string? scene) =>
-        scene is SceneNames.GamePlay or SceneNames.PVP or SceneNames.ModeMusic or SceneNames.BossArena or SceneNames.FormArena;
+        scene is SceneNames.GamePlay or SceneNames.Pvp or SceneNames.ModeMusic or SceneNames.BossArena or SceneNames.FormArena;
 
     /// <summary>The human hero, while a run scene with one is loaded.</summary>
-    public static player? LoadedHero(GameHost host) =>
-        IsRunScene(host.Scenes.Active?.Name) ? host.FindWithTag(Tags.Player)?.GetComponent<player>() : null;
+    public static Hero? LoadedHero(GameHost host) =>
+        IsRunScene(host.Scenes.Active?.Name) ? host.FindWithTag(Tags.Player)?.GetComponent<Hero>() : null;
 
     /// <summary>Adds this part's report entries for the current scene.</summary>
     public static void AddEntries(GameHost host, List<KeyValuePair<string, object?>> entries)
@@ -27,12 +27,12 @@ public static class RunReport
         entries.Add(new("scrollY", host.Run().ScrollVelocity.Y));
         entries.Add(new("heroX", position.X));
         entries.Add(new("heroY", position.Y));
-        entries.Add(new("isLeft", hero.isLeft));
-        entries.Add(new("powerCount", hero.powerCount));
-        entries.Add(new("isLockTouch", hero.isLockTouch));
-        entries.Add(new("animPlaying", hero.myAnimation?.CurrentClipName ?? ""));
+        entries.Add(new("isLeft", hero.IsLeft));
+        entries.Add(new("powerCount", hero.PowerCount));
+        entries.Add(new("isLockTouch", hero.IsLockTouch));
+        entries.Add(new("animPlaying", hero.MyAnimation?.CurrentClipName ?? ""));
         entries.Add(new("percentScore", host.Run().ScoreBonusPercent));
         entries.Add(new("percentCoin", host.Run().CoinBonusPercent));
-        entries.Add(new("slots", (float[])hero.listTimeTypePowerUpgrade.Clone()));
+        entries.Add(new("slots", (float[])hero.EffectDurations.Clone()));
     }
 }

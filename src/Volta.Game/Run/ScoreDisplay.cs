@@ -10,9 +10,9 @@ public sealed class ScoreDisplay : RunEndListener
     /// <summary>How fast the run's panels slide away once the run is over, per second.</summary>
     public const float SlideSpeed = 40f;
 
-    public Text? myText;
+    public Text? Label;
     /// <summary>Score per second of live run, before the bonus.</summary>
-    public float incrementSpeed = 10f;
+    public float IncrementSpeed = 10f;
 
     private int _shown = int.MinValue;
     private bool _slidingAway;
@@ -21,12 +21,12 @@ public sealed class ScoreDisplay : RunEndListener
     {
         base.Awake();
         CurrentRun.Score = 0f;
-        myText ??= GetComponent<Text>();
+        Label ??= GetComponent<Text>();
     }
 
     protected override void OnRunEnded() => _slidingAway = true;
 
-    protected override void Start() => myText ??= GetComponent<Text>();
+    protected override void Start() => Label ??= GetComponent<Text>();
 
     protected override void Update()
     {
@@ -36,13 +36,13 @@ public sealed class ScoreDisplay : RunEndListener
             return;
         }
         var run = CurrentRun;
-        float a = incrementSpeed * DeltaTime * run.Health;
+        float a = IncrementSpeed * DeltaTime * run.Health;
         run.Score += a + a * run.ScoreBonusPercent / 100f;
         int rounded = RunNumbers.RoundToInt(run.Score);
-        if (rounded != _shown && myText is not null)
+        if (rounded != _shown && Label is not null)
         {
             _shown = rounded;
-            myText.SetNumber(rounded);
+            Label.SetNumber(rounded);
         }
     }
 }

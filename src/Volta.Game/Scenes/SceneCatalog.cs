@@ -1,7 +1,8 @@
 using Volta.Engine;
 using Volta.Engine.Scenes;
-using Volta.Game.Hazards;
-using Volta.Game.Progress;
+using Volta.Game.Hazards.Boss;
+using Volta.Game.Hazards.Director;
+using Volta.Game.Progress.Results;
 using Volta.Game.Run;
 using Volta.Game.Scenes.GamePlay;
 using Volta.Game.Shared;

@@ -1,4 +1,5 @@
-using Volta.Game.Progress;
+using Volta.Game.Progress.Hub;
+using Volta.Game.Progress.Results;
 using Volta.Game.Services;
 
 namespace Volta.Game.Shared;
@@ -10,10 +11,10 @@ namespace Volta.Game.Shared;
 public sealed class SessionState
 {
     /// <summary>Where the loading screen leads; a run reads it to pick its speed tiers.</summary>
-    public TYPE_LOADING LoadingType { get; set; } = TYPE_LOADING.CHOOSE_CHARACTER;
+    public LoadingKind LoadingType { get; set; } = LoadingKind.ChooseCharacter;
 
     /// <summary>The view the hub opens on when it next loads.</summary>
-    public TypePanelMainMenu HubOpeningPanel { get; set; } = TypePanelMainMenu.NORMAL;
+    public MainMenuPanel HubOpeningPanel { get; set; } = MainMenuPanel.Normal;
 
     /// <summary>Hero index of the PVP opponent.</summary>
     public int PvpOpponentHero { get; set; } = 3;
@@ -25,7 +26,7 @@ public sealed class SessionState
     public bool IsMatchOver { get; set; }
 
     /// <summary>The ad service, once one exists; every placement skips its ad while there is none.</summary>
-    public GoogleAdsController? Ads { get; set; }
+    public AdController? Ads { get; set; }
 
     /// <summary>The open results panel; the ad service pays the doubled coins through it.</summary>
     public GameOverControl? OpenResults { get; set; }

@@ -22,29 +22,29 @@ public sealed class ProgressKeyTableTests : IDisposable
         { nameof(ProgressKeys.NumberStartRush1000m), "numberStartRush1000m", PreferenceKind.Int, "0" },
         { nameof(ProgressKeys.NumberDieRush500m), "numberDieRush500m", PreferenceKind.Int, "0" },
         { nameof(ProgressKeys.IndexDayGift), "IndexDayGift", PreferenceKind.Int, "1" },
-        { nameof(ProgressKeys.CheckDaNhanGiftDay), "CheckDaNhanGiftDay", PreferenceKind.Int, "0" },
+        { nameof(ProgressKeys.HasClaimedDailyGift), "CheckDaNhanGiftDay", PreferenceKind.Int, "0" },
         { nameof(ProgressKeys.DateDaily), "DateDaily", PreferenceKind.Text, "" },
         { nameof(ProgressKeys.NumberTurnSpin), "NumberTurnSpin", PreferenceKind.Int, "0" },
         { nameof(ProgressKeys.TimeLucky), "TimeLucky", PreferenceKind.Text, "" },
-        { nameof(ProgressKeys.IsHet2VongQuay), "isHet2VongQuay", PreferenceKind.Int, "0" },
+        { nameof(ProgressKeys.HasUsedBothWheelSpins), "isHet2VongQuay", PreferenceKind.Int, "0" },
         { nameof(ProgressKeys.CountKillEnemy), "CountKillEnemy", PreferenceKind.Int, "0" },
         { nameof(ProgressKeys.CountKillBoss), "CountKillBoss", PreferenceKind.Int, "0" },
         { nameof(ProgressKeys.IsLoginFirst), "IsLoginFirst", PreferenceKind.Int, "0" },
         { nameof(ProgressKeys.DateLoginGame), "DateLoginGame", PreferenceKind.Text, "" },
-        { nameof(ProgressKeys.MissionSucsess), "MissionSucsess", PreferenceKind.Text, "" },
+        { nameof(ProgressKeys.MissionSuccess), "MissionSucsess", PreferenceKind.Text, "" },
         { nameof(ProgressKeys.IsOnMusic), "isOnMusic", PreferenceKind.Int, "1" },
         { nameof(ProgressKeys.IsOnSound), "isOnSound", PreferenceKind.Int, "1" },
         { nameof(ProgressKeys.IsShowTutorial), "isShowTutorial", PreferenceKind.Int, "1" },
         { nameof(ProgressKeys.BestScore), "bestScore", PreferenceKind.Float, "0" },
         { nameof(ProgressKeys.Score), "score", PreferenceKind.Float, "0" },
-        { nameof(ProgressKeys.Ads_ChooseCharacter), "Ads_ChooseCharacter", PreferenceKind.Int, "0" },
-        { nameof(ProgressKeys.CountShowAds_Win), "CountShowAds_Win", PreferenceKind.Int, "0" },
-        { nameof(ProgressKeys.DateCheckAds_Win), "DateCheckAds_Win", PreferenceKind.Text, "" },
+        { nameof(ProgressKeys.AdsChooseCharacter), "Ads_ChooseCharacter", PreferenceKind.Int, "0" },
+        { nameof(ProgressKeys.CountShowAdsWin), "CountShowAds_Win", PreferenceKind.Int, "0" },
+        { nameof(ProgressKeys.DateCheckAdsWin), "DateCheckAds_Win", PreferenceKind.Text, "" },
         { nameof(ProgressKeys.CountOpenAds), "CountOpenAds", PreferenceKind.Int, "0" },
         { nameof(ProgressKeys.TimeShowAdsGameOver), "TimeShowAdsGameOver", PreferenceKind.Int, "0" },
         { nameof(ProgressKeys.LoadPanelLinkStore), "LoadPanelLinkStore", PreferenceKind.Int, "0" },
-        { nameof(ProgressKeys.Osprey_LinkStore), "Osprey_LinkStore", PreferenceKind.Int, "0" },
-        { nameof(ProgressKeys.Marlin_LinkStore), "Marlin_LinkStore", PreferenceKind.Int, "0" },
+        { nameof(ProgressKeys.OspreyStoreLink), "Osprey_LinkStore", PreferenceKind.Int, "0" },
+        { nameof(ProgressKeys.MarlinStoreLink), "Marlin_LinkStore", PreferenceKind.Int, "0" },
         { nameof(ProgressKeys.IndexCurrentSong), "IndexCurrentSong", PreferenceKind.Int, "0" },
         { nameof(ProgressKeys.IsUnLockPlayer) + "0-4", "isUnLockPlayer", PreferenceKind.Int, "0" },
         { nameof(ProgressKeys.CurrentLevelCharacter) + "0-4", "currentLevelCharacter", PreferenceKind.Int, "1" },
@@ -84,7 +84,7 @@ public sealed class ProgressKeyTableTests : IDisposable
         var prefs = new MemoryPreferences();
         Assert.Equal(1, prefs.ReadInt(ProgressKeys.IsOnSound));
         Assert.Equal(1, prefs.ReadInt(ProgressKeys.CurrentLevelCharacter(3)));
-        Assert.Equal("", prefs.ReadText(ProgressKeys.MissionSucsess));
+        Assert.Equal("", prefs.ReadText(ProgressKeys.MissionSuccess));
         Assert.Throws<ArgumentException>(() => prefs.ReadInt(ProgressKeys.BestScore));
         Assert.Throws<ArgumentException>(() => prefs.ReadFloat("no such key"));
     }

@@ -15,7 +15,7 @@ public class RunLoopTests
         return run;
     }
 
-    private static (bool Run, bool Form) Loops(RunScene run) => (run.Hero.runAudio!.IsPlaying, run.Hero.powerAudio!.IsPlaying);
+    private static (bool Run, bool Form) Loops(RunScene run) => (run.Hero.RunAudio!.IsPlaying, run.Hero.PowerAudio!.IsPlaying);
 
     [Fact]
     public void The_running_loop_starts_once_the_hero_is_on_the_wall_and_follows_the_sound_switch()
@@ -42,10 +42,10 @@ public class RunLoopTests
     {
         var run = OnTheWall(SceneNames.FormArena);
         run.Input.Tap();
-        for (int i = 0; i < 120 && !run.Hero.isPlayerPower; i++) run.Step();
+        for (int i = 0; i < 120 && !run.Hero.IsPlayerPower; i++) run.Step();
         run.Step(10);
 
-        Assert.True(run.Hero.isPlayerPower);
+        Assert.True(run.Hero.IsPlayerPower);
         Assert.Equal((false, true), Loops(run));
     }
 

@@ -17,15 +17,15 @@ internal sealed class RunScene
         Input = new TapInput();
         Host = GameSetup.CreateHost(new HostOptions { Prefs = Prefs, Seed = 1, InputSource = Input, Mute = true });
         Host.Scenes.LoadNow(scene);
-        Hero = Host.FindWithTag(Tags.Player)!.GetComponent<player>()!;
+        Hero = Host.FindWithTag(Tags.Player)!.GetComponent<Hero>()!;
     }
 
     public GameHost Host { get; }
     public MemoryPreferences Prefs { get; }
     public TapInput Input { get; }
-    public player Hero { get; }
+    public Hero Hero { get; }
 
-    public string ClipPlaying => Hero.myAnimation?.CurrentClipName ?? "";
+    public string ClipPlaying => Hero.MyAnimation?.CurrentClipName ?? "";
 
     public void Step(int frames = 1)
     {
@@ -38,7 +38,7 @@ internal sealed class RunScene
         for (int i = 1; i <= limit; i++)
         {
             Step();
-            if (!Hero.isLockTouch) return i;
+            if (!Hero.IsLockTouch) return i;
         }
         throw new InvalidOperationException($"The entrance did not end within {limit} frames.");
     }

@@ -17,11 +17,11 @@ public class ScoreDistanceTests
         run.Step();
         Assert.Equal(6f, run.Host.Run().ScoreBonusPercent);
         var display = run.Host.FindObjectOfType<ScoreDisplay>()!;
-        display.incrementSpeed = 10f;
+        display.IncrementSpeed = 10f;
         run.Host.Run().Score = 0f;
         run.Step(60);
         Assert.Equal(10.6f, run.Host.Run().Score, 3);
-        Assert.Equal("11", display.myText!.Value);
+        Assert.Equal("11", display.Label!.Value);
     }
 
     [Theory]
@@ -34,10 +34,10 @@ public class ScoreDistanceTests
         var run = new RunScene();
         run.Step();
         var display = run.Host.FindObjectOfType<ScoreDisplay>()!;
-        display.incrementSpeed = 0f;
+        display.IncrementSpeed = 0f;
         run.Host.Run().Score = score;
         run.Step();
-        Assert.Equal(shown, display.myText!.Value);
+        Assert.Equal(shown, display.Label!.Value);
     }
 
     [Theory]
@@ -47,12 +47,12 @@ public class ScoreDistanceTests
     public void Distance_counts_every_twentieth_of_a_second_the_same_at_any_frame_rate(int fps)
     {
         var run = new RunScene();
-        var display = run.Host.FindObjectOfType<distanceDisplayer>()!;
-        display.incrementSpeed = 30f;
+        var display = run.Host.FindObjectOfType<DistanceCounter>()!;
+        display.IncrementSpeed = 30f;
         for (int i = 0; i < 2 * fps; i++) run.Host.Step(1.0 / fps);
         // Two seconds at 30 m/s, less at most the one count of 0.05 s still to come.
         Assert.InRange(run.Host.Run().Distance, 58.5f - 0.01f, 60.01f);
-        Assert.Equal($"{RunNumbers.RoundToInt(run.Host.Run().Distance)} m", display.myText!.Value);
+        Assert.Equal($"{RunNumbers.RoundToInt(run.Host.Run().Distance)} m", display.Label!.Value);
     }
 
     [Fact]
@@ -61,9 +61,9 @@ public class ScoreDistanceTests
         var run = new RunScene();
         run.Step(90);
         var score = run.Host.FindObjectOfType<ScoreDisplay>()!;
-        var distance = run.Host.FindObjectOfType<distanceDisplayer>()!;
+        var distance = run.Host.FindObjectOfType<DistanceCounter>()!;
         float frozenScore = run.Host.Run().Score, frozenDistance = run.Host.Run().Distance;
-        string scoreLabel = score.myText!.Value, distanceLabel = distance.myText!.Value;
+        string scoreLabel = score.Label!.Value, distanceLabel = distance.Label!.Value;
         Assert.True(frozenScore > 0f && frozenDistance > 0f);
         var scorePanel = PlaceOf(run, RunHudBuilder.ScorePanelName);
         var distancePanel = PlaceOf(run, RunHudBuilder.DistancePanelName);
@@ -74,8 +74,8 @@ public class ScoreDistanceTests
 
         Assert.Equal(frozenScore, run.Host.Run().Score);
         Assert.Equal(frozenDistance, run.Host.Run().Distance);
-        Assert.Equal(scoreLabel, score.myText.Value);
-        Assert.Equal(distanceLabel, distance.myText.Value);
+        Assert.Equal(scoreLabel, score.Label.Value);
+        Assert.Equal(distanceLabel, distance.Label.Value);
         // 40 per second while the frame counters run; the distance panel only moves on its 0.05 s counts.
         Assert.Equal(scorePanel.X + 16f, PlaceOf(run, RunHudBuilder.ScorePanelName).X, 2);
         Assert.Equal(coinPanel.X + 16f, PlaceOf(run, RunHudBuilder.CoinPanelName).X, 2);
@@ -111,8 +111,8 @@ public class ScoreDistanceTests
         run.StepUntilClipEnds();
         run.Host.Run().Health = 0;
         run.Step();
-        Assert.Equal(player.LeftToDie, run.ClipPlaying);
-        Assert.Equal(0.8f, run.Hero.myAnimation![player.LeftToDie].Speed);
+        Assert.Equal(Hero.LeftToDie, run.ClipPlaying);
+        Assert.Equal(0.8f, run.Hero.MyAnimation![Hero.LeftToDie].Speed);
         int frames = run.StepUntilClipEnds();
         Assert.InRange(frames, 85, 95);
         Assert.True(run.Hero.Transform.Position.Y < HeroPlacement.WallY - 15f);

@@ -33,12 +33,12 @@ public class TapGuardTests
         run.Input.Tap().Space();
         run.Step();
         Assert.Equal("", run.ClipPlaying);
-        Assert.False(run.Hero.isLeft);
+        Assert.False(run.Hero.IsLeft);
 
         run.Host.Clock.TimeScale = 1f;
         run.Input.Tap();
         run.Step();
-        Assert.True(run.Hero.isLeft);
+        Assert.True(run.Hero.IsLeft);
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public class TapGuardTests
         // ...but a tap in the open shaft clears the selection and leaps.
         run.Input.Tap();
         run.Step();
-        Assert.Equal(player.RightToLeftJump, run.ClipPlaying);
+        Assert.Equal(Hero.RightToLeftJump, run.ClipPlaying);
     }
 
     [Theory]
@@ -83,7 +83,7 @@ public class TapGuardTests
 
         Assert.Equal(button, tapped.Host.Ui.CurrentSelected?.Name);
         Assert.Equal(clicked.ClipPlaying, tapped.ClipPlaying);
-        Assert.Equal(clicked.Hero.isLeft, tapped.Hero.isLeft);
+        Assert.Equal(clicked.Hero.IsLeft, tapped.Hero.IsLeft);
         Assert.Equal(clicked.Hero.Transform.Position, tapped.Hero.Transform.Position);
     }
 
@@ -103,7 +103,7 @@ public class TapGuardTests
 
         Assert.Equal(1, presses);
         Assert.Equal("", run.ClipPlaying);
-        Assert.False(run.Hero.isLeft);
+        Assert.False(run.Hero.IsLeft);
     }
 
     [Fact]
@@ -117,7 +117,7 @@ public class TapGuardTests
         run.Input.Pointer = pause;
         run.Input.Space();
         run.Step();
-        Assert.Equal(player.RightToLeftJump, run.ClipPlaying);
+        Assert.Equal(Hero.RightToLeftJump, run.ClipPlaying);
     }
 
     [Fact]
@@ -126,7 +126,7 @@ public class TapGuardTests
         var run = OnTheRightWall();
         run.Input.Tap(CentreOf(run, RunHudBuilder.ScorePanelName));
         run.Step();
-        Assert.Equal(player.RightToLeftJump, run.ClipPlaying);
+        Assert.Equal(Hero.RightToLeftJump, run.ClipPlaying);
     }
 
     [Fact]

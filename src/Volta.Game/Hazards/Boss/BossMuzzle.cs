@@ -2,7 +2,7 @@ using Volta.Engine.Audio;
 using Volta.Engine.Core;
 using Volta.Game.Run;
 
-namespace Volta.Game.Hazards;
+namespace Volta.Game.Hazards.Boss;
 
 /// <summary>One shot of a boss: a projectile at the muzzle point with the projectile template's own rotation.</summary>
 internal static class BossMuzzle

@@ -3,7 +3,7 @@ using Volta.Game.Progress;
 using Volta.Game.Run;
 using Volta.Game.Shared;
 
-namespace Volta.Game.Hazards;
+namespace Volta.Game.Hazards.Boss;
 
 /// <summary>The boss's values in a report: whether one is alive, its hit points and the saved boss kills.</summary>
 public static class BossReport
@@ -17,7 +17,7 @@ public static class BossReport
         if (!RunReport.IsRunScene(scene) && scene != ArenaSceneName) return;
         var boss = host.FindWithTag(Tags.Boss)?.GetComponent<BossController>();
         entries.Add(new("bossAlive", boss is not null));
-        entries.Add(new("bossHP", boss?.currentHP ?? 0f));
+        entries.Add(new("bossHP", boss?.CurrentHP ?? 0f));
         entries.Add(new("bossKills", host.Prefs.ReadInt(ProgressKeys.CountKillBoss)));
     }
 }

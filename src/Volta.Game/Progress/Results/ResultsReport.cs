@@ -1,7 +1,7 @@
 using Volta.Engine;
 using Volta.Game.Shared;
 
-namespace Volta.Game.Progress;
+namespace Volta.Game.Progress.Results;
 
 /// <summary>The saved best score and coin balance in a report, whatever the scene.</summary>
 public static class ResultsReport

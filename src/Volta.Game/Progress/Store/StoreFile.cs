@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 using Volta.Engine.Device;
 using Volta.Engine.Logging;
 
-namespace Volta.Game.Progress;
+namespace Volta.Game.Progress.Store;
 
 /// <summary>
 /// Opens the file behind the store. Only damage (not a database, a failed integrity check, a schema that is not

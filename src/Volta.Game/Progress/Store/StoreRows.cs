@@ -1,6 +1,6 @@
 using Volta.Engine.Prefs;
 
-namespace Volta.Game.Progress;
+namespace Volta.Game.Progress.Store;
 
 /// <summary>
 /// Sorts the rows of a file into values to keep, values to convert to their key's kind and rows to set aside,

@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 using SQLitePCL;
 using Volta.Engine.Logging;
 
-namespace Volta.Game.Progress;
+namespace Volta.Game.Progress.Store;
 
 /// <summary>
 /// Saves the store's changes. A save is tried at once and never waits: when the file is locked elsewhere, or the

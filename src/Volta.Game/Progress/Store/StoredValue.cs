@@ -1,7 +1,7 @@
 using System.Globalization;
 using Volta.Engine.Prefs;
 
-namespace Volta.Game.Progress;
+namespace Volta.Game.Progress.Store;
 
 /// <summary>One value as the store holds it in memory, with its stored kind code and text.</summary>
 internal readonly record struct StoredValue(PreferenceKind Kind, int Int, float Float, string? Text)

@@ -5,7 +5,9 @@ using Volta.Engine.Rendering;
 using Volta.Engine.UI;
 using Volta.Game.Run;
 using Volta.Game.Scenes.Art;
-using static Volta.Game.Scenes.Art.HudWidgets;
+using Volta.Game.Scenes.Art.Results;
+using Volta.Game.Scenes.Art.RunButtons;
+using static Volta.Game.Scenes.Art.RunButtons.HudWidgets;
 
 namespace Volta.Game.Scenes.GamePlay;
 
@@ -42,19 +44,19 @@ public static class RunHudBuilder
         var score = Label(host, "Score_Txt", scorePanel.Transform, TopLeft, new Vector2(16, 28), new Vector2(190, 60),
             UiStyle.ScoreFontSize, TextAlign.Left, "0");
         var scoreDisplay = score.GameObject.AddComponent<ScoreDisplay>();
-        scoreDisplay.myText = score;
+        scoreDisplay.Label = score;
 
         var distancePanel = Panel(host, DistancePanelName, root, TopLeft, new Vector2(16, 116), new Vector2(214, 54));
         var distance = Label(host, "Distance_Txt", distancePanel.Transform, TopLeft, new Vector2(16, 4), new Vector2(190, 46),
             UiStyle.DistanceFontSize, TextAlign.Left, "0 m");
-        var distanceDisplay = distance.GameObject.AddComponent<distanceDisplayer>();
-        distanceDisplay.myText = distance;
+        var distanceDisplay = distance.GameObject.AddComponent<DistanceCounter>();
+        distanceDisplay.Label = distance;
 
         var coinPanel = Panel(host, CoinPanelName, root, TopRight, new Vector2(-16, 16), new Vector2(150, 54));
         Icon(host, "CoinIcon_Img", coinPanel.Transform, Left, new Vector2(10, 0), UiStyle.IconSize, UiStyle.CoinIcon());
-        var coins = Label(host, player.CoinTxtName, coinPanel.Transform, TopLeft, new Vector2(54, 4), new Vector2(90, 46),
+        var coins = Label(host, Hero.CoinTxtName, coinPanel.Transform, TopLeft, new Vector2(54, 4), new Vector2(90, 46),
             UiStyle.CoinFontSize, TextAlign.Left, "0");
-        coins.GameObject.AddComponent<CoinController>();
+        coins.GameObject.AddComponent<CoinRowExit>();
 
         var gemPanel = Panel(host, "GemPanel", root, TopRight, new Vector2(-16, 78), new Vector2(150, 54));
         Icon(host, "GemIcon_Img", gemPanel.Transform, Left, new Vector2(10, 0), UiStyle.IconSize, UiStyle.GemIcon());

@@ -15,7 +15,7 @@ public class BossReportTests
         var prefs = new MemoryPreferences();
         prefs.SetInt(ProgressKeys.CountKillBoss, 2);
         var host = GameSetup.CreateHost(new HostOptions { Prefs = prefs, Seed = 1, Mute = true });
-        host.Scenes.LoadNow(Volta.Game.Hazards.BossReport.ArenaSceneName);
+        host.Scenes.LoadNow(Volta.Game.Hazards.Boss.BossReport.ArenaSceneName);
         host.StepFrames(10);
         var before = State(host);
         Assert.Equal(false, before["bossAlive"]);

@@ -1,4 +1,4 @@
-using Volta.Game.Hazards;
+using Volta.Game.Hazards.Director;
 using Volta.Game.Progress;
 using Volta.Game.Shared;
 
@@ -17,8 +17,8 @@ public class DirectorReportTests
         var state = State(run);
 
         Assert.Equal(17, state["kills"]);
-        Assert.Equal(run.Director.currentListEnemyAI, state["patternList"]);
-        Assert.Equal(run.Director.countEnemy, state["patternIndex"]);
+        Assert.Equal(run.Director.CurrentPatternList, state["patternList"]);
+        Assert.Equal(run.Director.CountEnemy, state["patternIndex"]);
         Assert.Equal(1.5f, state["repeatTime"]);
         int enemies = run.Spawns.Count(s => s.Alive && s.Tag is Tags.Enemy or Tags.BeeEnemy);
         Assert.True(enemies > 0);
@@ -38,6 +38,6 @@ public class DirectorReportTests
         Assert.Equal(0, state["kills"]);
         Assert.Equal(0, state["coinsAlive"]);
         Assert.False(state.ContainsKey("patternList"));
-        Assert.Null(run.Host.FindObjectOfType<GameController>());
+        Assert.Null(run.Host.FindObjectOfType<SpawnDirector>());
     }
 }

@@ -47,7 +47,7 @@ public class SkillButtonTests
         Assert.False(skill1.ActiveSelf);
         Assert.False(skill2.ActiveSelf);
         Assert.False(panel.ActiveSelf);
-        Assert.Equal(0f, run.Director.timerShowSkillBtn);
+        Assert.Equal(0f, run.Director.TimerShowSkillButton);
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public class SkillButtonTests
     {
         var run = new DirectorRun(prepare: Stock(2, 2));
         run.Step();
-        run.StepWhile(() => run.Hero.isLockTouch, limit: 240);
+        run.StepWhile(() => run.Hero.IsLockTouch, limit: 240);
         var target = run.ButtonObject(button);
         target.SetActive(true);
 
@@ -95,18 +95,18 @@ public class SkillButtonTests
         run.ButtonObject("SkillRevive_Btn").SetActive(true);
         run.ButtonObject("SkillDieRush500m_Btn").SetActive(true);
         run.Step(30);
-        Assert.True(run.Hero.timerShowSkillBtn > 0f);
+        Assert.True(run.Hero.TimerShowSkillButton > 0f);
 
         run.Host.Ui.Click(run.ButtonObject(button));
 
-        Assert.Equal(revive, run.Hero.isUsedRevive);
-        Assert.Equal(!revive, run.Hero.isUsedDieRush500m);
+        Assert.Equal(revive, run.Hero.IsUsedRevive);
+        Assert.Equal(!revive, run.Hero.IsUsedDieRush500m);
         Assert.False(run.ButtonObject("SkillRevive_Btn").ActiveSelf);
         Assert.False(run.ButtonObject("SkillDieRush500m_Btn").ActiveSelf);
-        Assert.Equal(0f, run.Hero.timerShowSkillBtn);
+        Assert.Equal(0f, run.Hero.TimerShowSkillButton);
     }
 
-    private sealed class CountingAds : GoogleAdsController
+    private sealed class CountingAds : AdController
     {
         public int Interstitials;
         public override void ShowInterstitial() => Interstitials++;
@@ -161,7 +161,7 @@ public class SkillButtonTests
         Assert.False(run.Host.Ui.Click(rush));
         Assert.Equal(2, run.Prefs.GetInt(ProgressKeys.NumberStartRush500m, 0));
 
-        run.StepWhile(() => run.Hero.isLockTouch, limit: 240);
+        run.StepWhile(() => run.Hero.IsLockTouch, limit: 240);
         Assert.True(run.Host.Ui.Click(rush));
         run.Step(30);
         Assert.Equal(new System.Numerics.Vector3(0f, -60f, 0f), run.Host.Run().ScrollVelocity);

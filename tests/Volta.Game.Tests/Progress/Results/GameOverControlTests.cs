@@ -1,5 +1,6 @@
 using Volta.Engine.Prefs;
 using Volta.Game.Progress;
+using Volta.Game.Progress.Hub;
 using Volta.Game.Run;
 using Volta.Game.Scenes.GamePlay;
 using Volta.Game.Services;
@@ -94,7 +95,7 @@ public class GameOverControlTests
 
         Assert.True(run.Click(ResultsPanelBuilder.DoubleButtonName));
         Assert.Equal(1, ads.RewardedVideos);
-        Assert.Equal(TYPEREWARDVIDEO.X2COIN, ads.currentTYPEREWARDVIDEO);
+        Assert.Equal(RewardedVideoKind.DoubleCoins, ads.CurrentRewardedVideo);
         Assert.Equal(StartBalance + 104, run.Prefs.GetInt(ProgressKeys.CoinGame));
     }
 
@@ -134,7 +135,7 @@ public class GameOverControlTests
         Assert.True(run.Click(ResultsPanelBuilder.OkButtonName));
         run.Step();
         Assert.Equal(1, ads.HiddenBanners);
-        Assert.Equal(TypePanelMainMenu.POWERUP, run.Host.Session().HubOpeningPanel);
+        Assert.Equal(MainMenuPanel.PowerUp, run.Host.Session().HubOpeningPanel);
         Assert.Equal(SceneNames.ChooseCharacter, run.Host.Scenes.Active?.Name);
     }
 

@@ -1,3 +1,4 @@
+using Volta.Game.Progress.Results;
 using Volta.Game.Shared;
 using Volta.Engine;
 using Volta.Engine.Device;
@@ -30,13 +31,13 @@ public class ResultsAdGateTests
         public CountingAds Ads { get; } = new();
 
         public void Apply() => ResultsAdGate.Apply(Host);
-        public string Stamp => Prefs.GetString(ProgressKeys.DateCheckAds_Win, "");
+        public string Stamp => Prefs.GetString(ProgressKeys.DateCheckAdsWin, "");
     }
 
     private static Action<IPreferences> ShownBefore(string stamp) => p =>
     {
-        p.SetInt(ProgressKeys.CountShowAds_Win, 1);
-        p.SetString(ProgressKeys.DateCheckAds_Win, stamp);
+        p.SetInt(ProgressKeys.CountShowAdsWin, 1);
+        p.SetString(ProgressKeys.DateCheckAdsWin, stamp);
     };
 
     [Fact]
@@ -46,7 +47,7 @@ public class ResultsAdGateTests
         gate.Apply();
 
         Assert.Equal((1, 1), (gate.Ads.Banners, gate.Ads.Interstitials));
-        Assert.Equal(1, gate.Prefs.GetInt(ProgressKeys.CountShowAds_Win));
+        Assert.Equal(1, gate.Prefs.GetInt(ProgressKeys.CountShowAdsWin));
         Assert.Equal("2025-06-14 12:30:00 AM", gate.Stamp);
         Assert.Equal(new[] { "Show Full ads" }, gate.Log.Lines);
     }
@@ -120,7 +121,7 @@ public class ResultsAdGateTests
         var gate = new Gate(withAds: false);
         gate.Apply();
 
-        Assert.Equal(1, gate.Prefs.GetInt(ProgressKeys.CountShowAds_Win));
+        Assert.Equal(1, gate.Prefs.GetInt(ProgressKeys.CountShowAdsWin));
         Assert.Equal("2025-06-14 12:30:00 AM", gate.Stamp);
         Assert.Equal(0, gate.Ads.Interstitials);
     }

@@ -15,7 +15,7 @@ public class ResultsBatchTests
 
         Assert.Contains((ProgressKeys.BestScore, true), prefs.Writes);
         Assert.Contains((ProgressKeys.CoinGame, true), prefs.Writes);
-        Assert.Contains((ProgressKeys.CountShowAds_Win, true), prefs.Writes);
+        Assert.Contains((ProgressKeys.CountShowAdsWin, true), prefs.Writes);
         Assert.All(prefs.Writes, w => Assert.True(w.InBatch, $"{w.Key} was saved on its own"));
         Assert.Equal(1, prefs.BatchesSaved);
 

@@ -4,7 +4,7 @@ using Volta.Engine.Device;
 using Volta.Engine.Logging;
 using Volta.Engine.Prefs;
 using Volta.Engine.UI;
-using Volta.Game.Progress;
+using Volta.Game.Progress.Results;
 using Volta.Game.Run;
 using Volta.Game.Scenes.GamePlay;
 using Volta.Game.Shared;
@@ -42,7 +42,7 @@ internal sealed class ResultsScene
     public ManualDeviceClock Now { get; } = new(Start);
     public MemoryLogSink LogLines { get; } = new();
 
-    public player Hero => Host.FindWithTag(Tags.Player)!.GetComponent<player>()!;
+    public Hero Hero => Host.FindWithTag(Tags.Player)!.GetComponent<Hero>()!;
     public PauseControl Pause => Host.FindObjectOfType<PauseControl>()!;
     public GameObject PausePanel => Host.FindIncludingInactive(PausePanelBuilder.PausePanelName)!;
     public GameObject PauseChildPanel => Host.FindIncludingInactive(PausePanelBuilder.PauseChildPanelName)!;
@@ -75,7 +75,7 @@ internal sealed class ResultsScene
 }
 
 /// <summary>An advertising service stand-in that counts what the game asked of it.</summary>
-internal sealed class CountingAds : Services.GoogleAdsController
+internal sealed class CountingAds : Services.AdController
 {
     public int Banners, HiddenBanners, Interstitials, RewardedVideos;
     /// <summary>Pays the doubled coins as soon as a video is asked for, as a watched video would.</summary>
@@ -90,7 +90,7 @@ internal sealed class CountingAds : Services.GoogleAdsController
     public override void ShowRewardedAd()
     {
         RewardedVideos++;
-        if (EarnAtOnce && currentTYPEREWARDVIDEO == Services.TYPEREWARDVIDEO.X2COIN) Host?.Session().OpenResults?.RewardX2CoinVideoAds();
+        if (EarnAtOnce && CurrentRewardedVideo == Services.RewardedVideoKind.DoubleCoins) Host?.Session().OpenResults?.RewardX2CoinVideoAds();
     }
 }
 

@@ -1,5 +1,7 @@
 using Volta.Engine.Core;
 using Volta.Game.Progress;
+using Volta.Game.Progress.Hub;
+using Volta.Game.Progress.Results;
 using Volta.Game.Scenes.GamePlay;
 using Volta.Game.Services;
 using Volta.Game.Shared;
@@ -13,7 +15,7 @@ public class WinLoseControlTests
         var panel = run.Host.CreateObject(win ? "WinGamePanel" : "LoseGamePanel");
         panel.SetActive(false);
         var control = panel.AddComponent<WinLoseControl>();
-        control.isWinGame = win;
+        control.IsWinGame = win;
         panel.SetActive(true);
         run.Step();
         return control;
@@ -40,10 +42,10 @@ public class WinLoseControlTests
         var run = new ResultsScene(beforeLoad: h => h.Session().Ads = ads);
         var control = Show(run, win: true);
 
-        control.PressOk_WinLose();
+        control.PressOkWinLose();
         run.Step(2);
         Assert.Equal(1, ads.HiddenBanners);
-        Assert.Equal(TypePanelMainMenu.POWERUP, run.Host.Session().HubOpeningPanel);
+        Assert.Equal(MainMenuPanel.PowerUp, run.Host.Session().HubOpeningPanel);
         Assert.Equal(SceneNames.GamePlay, run.Host.Scenes.Active?.Name);
         Assert.Null(run.Host.Find("WinGamePanel"));
     }
@@ -61,6 +63,6 @@ public class WinLoseControlTests
         run.Step();
         Assert.Equal(5 + WinLoseControl.WinCoins, run.Prefs.GetInt(ProgressKeys.CoinGame));
         Assert.True(run.Click(PvpResultPanelBuilder.OkButtonName));
-        Assert.Equal(TypePanelMainMenu.POWERUP, run.Host.Session().HubOpeningPanel);
+        Assert.Equal(MainMenuPanel.PowerUp, run.Host.Session().HubOpeningPanel);
     }
 }

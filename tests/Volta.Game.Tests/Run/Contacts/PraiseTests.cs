@@ -16,7 +16,7 @@ public class PraiseTests
     public void Every_eighth_note_is_praised(int notes, string? praise)
     {
         var run = new ContactRun();
-        var label = run.Hero.Perfect_Txt!;
+        var label = run.Hero.PerfectText!;
         label.Value = "";
         run.Run.Host.Run().CoinsCollected = notes - 1;
         run.Touch("Note(Clone)", Tags.Note);
@@ -29,7 +29,7 @@ public class PraiseTests
     public void The_praise_hides_two_seconds_after_the_last_one()
     {
         var run = new ContactRun();
-        var label = run.Hero.Perfect_Txt!;
+        var label = run.Hero.PerfectText!;
         run.Run.Host.Run().CoinsCollected = 7;
         run.Touch("Note(Clone)", Tags.Note);
         Assert.True(label.GameObject.ActiveSelf);

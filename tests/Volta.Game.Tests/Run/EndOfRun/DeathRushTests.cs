@@ -30,10 +30,10 @@ public class DeathRushTests
 
         scene.Step(2 * 60);
         var hero = scene.Hero;
-        Assert.False(hero.isPlayerPower);
-        Assert.Equal(-1, hero.powerCount);
+        Assert.False(hero.IsPlayerPower);
+        Assert.Equal(-1, hero.PowerCount);
         Assert.Equal(Vector3.Zero, scene.Run.Host.Run().ScrollVelocity);
-        Assert.Equal(hero.Transform.Position.X < 0f ? player.LeftToDie : player.RightToDie, scene.Run.ClipPlaying);
+        Assert.Equal(hero.Transform.Position.X < 0f ? Hero.LeftToDie : Hero.RightToDie, scene.Run.ClipPlaying);
         Assert.True(scene.ReviveButton.ActiveSelf);
         Assert.False(scene.DeathRushButton.ActiveSelf);
         Assert.Equal(1, scene.Run.Host.Run().Health);
@@ -57,7 +57,7 @@ public class DeathRushTests
         Assert.True(scene.Hero.Transform.Position.Y < HeroPlacement.WallY - 15f);
 
         var rocket = scene.PressDeathRush()!;
-        Assert.Equal(new Vector3(HeroPlacement.RightWallX, HeroPlacement.WallY, player.RocketZ), rocket.Transform.Position);
+        Assert.Equal(new Vector3(HeroPlacement.RightWallX, HeroPlacement.WallY, Hero.RocketZ), rocket.Transform.Position);
         scene.Step(20);
         Assert.Equal(HeroPlacement.WallY, scene.Hero.Transform.Position.Y, 3);
         Assert.Equal(HeroPlacement.HeroZ, scene.Hero.Transform.Position.Z, 3);

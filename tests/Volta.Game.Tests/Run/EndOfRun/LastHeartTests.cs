@@ -20,7 +20,7 @@ public class LastHeartTests
 
         int frames = scene.StepUntil(() => scene.GameOverPanel.ActiveSelf, 90);
         Assert.Equal(60, frames);
-        Assert.True(scene.Hero.isDied);
+        Assert.True(scene.Hero.IsDied);
         Assert.Equal(Vector3.Zero, scene.Run.Host.Run().ScrollVelocity);
         // Removed in the very frame its end panel came up, not before.
         Assert.False(scene.HeroExists);
@@ -35,7 +35,7 @@ public class LastHeartTests
         scene.Step(59);
         Assert.True(scene.HeroExists);
         Assert.False(scene.GameOverPanel.ActiveSelf);
-        Assert.False(scene.Hero.isDied);
+        Assert.False(scene.Hero.IsDied);
     }
 
     [Theory]
@@ -49,8 +49,8 @@ public class LastHeartTests
         bool reviveShown, bool rushShown)
     {
         var scene = new EndOfRunScene(revives, rushes);
-        scene.Hero.isUsedRevive = reviveUsed;
-        scene.Hero.isUsedDieRush500m = rushUsed;
+        scene.Hero.IsUsedRevive = reviveUsed;
+        scene.Hero.IsUsedDieRush500m = rushUsed;
         scene.LoseLastHeart();
 
         Assert.Equal(reviveShown, scene.ReviveButton.ActiveSelf);
@@ -76,7 +76,7 @@ public class LastHeartTests
         Assert.InRange(frames, 179, 181);
         Assert.False(scene.DeathRushButton.ActiveSelf);
         Assert.Equal(0, scene.Run.Host.Run().Health);
-        Assert.Equal(0f, scene.Hero.timerShowSkillBtn);
+        Assert.Equal(0f, scene.Hero.TimerShowSkillButton);
 
         scene.Step(60);
         Assert.True(scene.GameOverPanel.ActiveSelf);
@@ -95,8 +95,8 @@ public class LastHeartTests
         // From the right wall the push is toward the left: 1800 per second of a 1/60 s frame, on a body of mass 1.
         Assert.Equal(-30f, body.Velocity.X, 3);
         Assert.Contains(MathF.Round(body.Velocity.Y * 60f), new[] { 50f, 60f, 70f });
-        Assert.Equal(player.RightToDie, scene.Run.ClipPlaying);
-        Assert.Equal(0.8f, scene.Hero.myAnimation!.GetState(player.RightToDie)!.Speed);
+        Assert.Equal(Hero.RightToDie, scene.Run.ClipPlaying);
+        Assert.Equal(0.8f, scene.Hero.MyAnimation!.GetState(Hero.RightToDie)!.Speed);
 
         float wallY = scene.Hero.Transform.Position.Y;
         scene.Step(150);

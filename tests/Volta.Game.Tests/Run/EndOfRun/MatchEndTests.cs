@@ -8,14 +8,14 @@ namespace Volta.Game.Tests.Run.EndOfRun;
 /// <summary>Two heroes on the walls, as in a match: the scene's hero and an opponent copied from it.</summary>
 public class MatchEndTests
 {
-    private static (EndOfRunScene Scene, player Human, player Opponent) Match()
+    private static (EndOfRunScene Scene, Hero Human, Hero Opponent) Match()
     {
         var scene = new EndOfRunScene();
-        scene.Hero.isModePVP = true;
+        scene.Hero.IsPvpMode = true;
         var copy = scene.Run.Host.Instantiate(scene.Hero.GameObject);
         copy.Tag = Tags.AI;
-        var opponent = copy.GetComponent<player>()!;
-        opponent.isAI = true;
+        var opponent = copy.GetComponent<Hero>()!;
+        opponent.IsAI = true;
         scene.Step(90);
         return (scene, scene.Hero, opponent);
     }
@@ -37,7 +37,7 @@ public class MatchEndTests
         scene.LoseLastHeart();
         scene.Step(180);
         Assert.False(human.LoseGamePanel!.ActiveSelf);
-        Assert.False(human.isDied);
+        Assert.False(human.IsDied);
         Assert.True(human.GameObject.Exists());
         Assert.True(human.WinGamePanel.ActiveSelf);
     }

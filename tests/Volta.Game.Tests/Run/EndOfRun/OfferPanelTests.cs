@@ -7,7 +7,7 @@ namespace Volta.Game.Tests.Run.EndOfRun;
 
 public class OfferPanelTests
 {
-    private sealed class RecordingAds : GoogleAdsController
+    private sealed class RecordingAds : AdController
     {
         public int RewardedShown;
         public override void ShowRewardedAd() => RewardedShown++;
@@ -38,7 +38,7 @@ public class OfferPanelTests
         Assert.True(scene.Hero.RevivePanel!.ActiveSelf);
         Assert.NotNull(scene.Run.Host.Find("Skip_Btn"));
         Assert.Equal(reviveShown, scene.ReviveButton.ActiveSelf);
-        Assert.Equal(adShown, scene.Hero.ReviveAd_Btn!.ActiveSelf);
+        Assert.Equal(adShown, scene.Hero.ReviveAdButton!.ActiveSelf);
         Assert.Equal(1, scene.Run.Host.Run().Health);
     }
 
@@ -67,7 +67,7 @@ public class OfferPanelTests
 
         Assert.True(scene.Run.Host.Ui.Click(Shown(scene, "ReviveAd_Btn")));
         Assert.Equal(1, ads.RewardedShown);
-        Assert.Equal(TYPEREWARDVIDEO.REVIVE_ADS, ads.currentTYPEREWARDVIDEO);
+        Assert.Equal(RewardedVideoKind.Revive, ads.CurrentRewardedVideo);
 
         scene.Hero.RewardAddHeatVideoAds();
         Assert.Equal(1, scene.Hero.NumberHeartPlayer);

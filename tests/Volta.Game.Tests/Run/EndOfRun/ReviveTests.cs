@@ -36,18 +36,18 @@ public class ReviveTests
         bee.Tag = Tags.BeeEnemy;
         scene.LoseLastHeart();
         scene.Step(40);
-        scene.Hero.powerCount = 1;
+        scene.Hero.PowerCount = 1;
         scene.PressRevive();
 
         var hero = scene.Hero;
         Assert.Equal(1, hero.NumberHeartPlayer);
-        Assert.True(hero.isShowShield);
+        Assert.True(hero.IsShowShield);
         Assert.True(hero.ShieldPlayer!.ActiveSelf);
-        Assert.True(hero.isLeft);
+        Assert.True(hero.IsLeft);
         Assert.Equal(1f, hero.Transform.LocalScale.X);
-        Assert.Equal(player.RightToLeftJump, scene.Run.ClipPlaying);
+        Assert.Equal(Hero.RightToLeftJump, scene.Run.ClipPlaying);
         Assert.Equal(new Vector3(0, -30, 0), scene.Run.Host.Run().ScrollVelocity);
-        Assert.Equal(-1, hero.powerCount);
+        Assert.Equal(-1, hero.PowerCount);
         Assert.False(scene.ReviveButton.ActiveSelf);
 
         scene.Step();
@@ -106,18 +106,18 @@ public class ReviveTests
 
         scene.Hero.PressReviveAddHeart();
         Assert.Equal(1, ads.RewardedShown);
-        Assert.Equal(TYPEREWARDVIDEO.REVIVE_ADS, ads.currentTYPEREWARDVIDEO);
+        Assert.Equal(RewardedVideoKind.Revive, ads.CurrentRewardedVideo);
         Assert.Equal(0, scene.Hero.NumberHeartPlayer);
 
         scene.Hero.RewardAddHeatVideoAds();
         Assert.Equal(1, scene.Hero.NumberHeartPlayer);
         Assert.False(scene.Hero.RevivePanel.ActiveSelf);
         Assert.False(scene.ReviveButton.ActiveSelf);
-        Assert.False(scene.Hero.isUsedRevive);
+        Assert.False(scene.Hero.IsUsedRevive);
         Assert.Equal(1, scene.Run.Prefs.GetInt(ProgressKeys.NumberRevive, 0));
     }
 
-    private sealed class RecordingAds : GoogleAdsController
+    private sealed class RecordingAds : AdController
     {
         public int RewardedShown;
         public override void ShowRewardedAd() => RewardedShown++;

@@ -1,7 +1,7 @@
+using Volta.Game.Progress.Results;
 using Volta.Game.Shared;
 using System.Numerics;
 using Volta.Engine.UI;
-using Volta.Game.Progress;
 using Volta.Game.Run;
 using Volta.Game.Scenes.GamePlay;
 
@@ -22,9 +22,9 @@ public class RunEndTests
 
         Assert.Equal(score, RunNumbers.RoundToInt(scene.Run.Host.Run().Score));
         var card = scene.GameOverPanel.GetComponent<GameOverControl>()!;
-        Assert.Equal(score.ToString(), card.Score_Txt!.Value);
-        Assert.Equal($"{metres} m", card.Distance_Txt!.Value);
-        Assert.Equal("7", card.Coins_Txt!.Value);
+        Assert.Equal(score.ToString(), card.ScoreText!.Value);
+        Assert.Equal($"{metres} m", card.DistanceText!.Value);
+        Assert.Equal("7", card.CoinsText!.Value);
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public class FormEndMotionTests
             var now = run.Hero.Transform.Position;
             largestStep = MathF.Max(largestStep, Vector3.Distance(previous, now));
             previous = now;
-            if (run.Hero.isPlayerPower) formSeen = true;
+            if (run.Hero.IsPlayerPower) formSeen = true;
             else if (formSeen) formEnded = true;
         }
 

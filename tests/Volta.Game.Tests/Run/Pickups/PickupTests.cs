@@ -20,7 +20,7 @@ public class PickupTests
     private static GameObject Coin(RunScene run, Vector3 at, bool star = false)
     {
         var template = PickupTemplates.Coin(run.Host);
-        template.GetComponent<CoinRotate>()!.isStar = star;
+        template.GetComponent<CoinRotate>()!.IsStar = star;
         return run.Host.Instantiate(template, at, Quaternion.Identity);
     }
 
@@ -39,7 +39,7 @@ public class PickupTests
         run.Hero.CountCoin();
         run.Hero.CountCoin();
         Assert.Equal(2, run.Host.Run().CoinsCollected);
-        Assert.Equal("+2", run.Host.Find(player.CoinTxtName)!.GetComponent<Text>()!.Value);
+        Assert.Equal("+2", run.Host.Find(Hero.CoinTxtName)!.GetComponent<Text>()!.Value);
     }
 
     [Fact]
@@ -63,24 +63,24 @@ public class PickupTests
         var hero = run.Hero;
         double start = run.Host.Clock.Time;
         hero.StartMagnet(new Vector3(9.2f, 10f, -5f));
-        var first = hero.mEffectMagnet;
+        var first = hero.ShownMagnetEffect;
         Assert.NotNull(first);
         Assert.Equal(new Vector3(9.2f, 7f, -5f), first!.Transform.Position);
         while (run.Host.Clock.Time - start < 2.0) run.Step();
 
         hero.StartMagnet(new Vector3(-9.2f, 20f, -5f));
-        var second = hero.mEffectMagnet;
+        var second = hero.ShownMagnetEffect;
         Assert.NotSame(first, second);
         run.Step();
         Assert.False(first.Exists());
         Assert.True(second.Exists());
 
-        StepWhile(run, () => hero.isShowMagnet);
+        StepWhile(run, () => hero.IsShowMagnet);
         Assert.InRange(run.Host.Clock.Time - start, 6.0 - 0.001, 6.0 + 1.0 / 60 + 0.001);
         run.Step();
         Assert.False(second.Exists());
-        Assert.Null(hero.mEffectMagnet);
-        Assert.Equal(0f, hero.timerHideEfffectMagnet);
+        Assert.Null(hero.ShownMagnetEffect);
+        Assert.Equal(0f, hero.TimerHideMagnetEffect);
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public class PickupTests
         var run = OnTheRightWall();
         var hero = run.Hero;
         hero.StartMagnet(new Vector3(-9.2f, 10f, -5f));
-        var effect = hero.mEffectMagnet!;
+        var effect = hero.ShownMagnetEffect!;
         var before = effect.Transform.Position;
         run.Step();
         Assert.Equal(1f, Vector3.Distance(before, effect.Transform.Position), 3);
@@ -103,14 +103,14 @@ public class PickupTests
     {
         var run = OnTheRightWall();
         var hero = run.Hero;
-        hero.listTimeTypePowerUpgrade[1] = 0.2f;
+        hero.EffectDurations[1] = 0.2f;
         hero.StartMagnet(new Vector3(9.2f, 10f, -5f));
         var coin = Coin(run, new Vector3(-9.2f, 15f, -3f));
         var star = Coin(run, new Vector3(-9.2f, 15f, -3f), star: true);
         run.Step(2);
-        Assert.True(coin.GetComponent<CoinRotate>()!.isHutNamCham);
+        Assert.True(coin.GetComponent<CoinRotate>()!.IsPulledByMagnet);
 
-        StepWhile(run, () => hero.isShowMagnet);
+        StepWhile(run, () => hero.IsShowMagnet);
         var target = hero.Transform.Position + new Vector3(0f, CoinRotate.PullRaise, 0f);
         float before = Vector3.Distance(coin.Transform.Position, target);
         var starBefore = star.Transform.Position;
@@ -137,22 +137,22 @@ public class PickupTests
             run.Input.Tap();
             run.Step();
             run.StepUntilClipEnds();
-            Assert.True(hero.isLeft);
+            Assert.True(hero.IsLeft);
         }
 
         double start = run.Host.Clock.Time;
         hero.StartPlayerGold();
         Assert.Equal(new Vector3(goldX, 1f, 1f), hero.Transform.LocalScale);
         Assert.Equal(-60f, run.Host.Run().ScrollVelocity.Y);
-        Assert.Same(hero.MaterPlayerGold, hero.skinMeshPlayer!.SharedMaterial);
-        Assert.Equal(player.GoldMachineSpeed, hero.animator!.Speed);
+        Assert.Same(hero.GoldMaterial, hero.SkinMeshPlayer!.SharedMaterial);
+        Assert.Equal(Hero.GoldMachineSpeed, hero.Animator!.Speed);
         Assert.True(hero.ShieldPlayer!.ActiveSelf);
 
-        StepWhile(run, () => hero.isShowShieldPlayerGold);
+        StepWhile(run, () => hero.IsShowShieldPlayerGold);
         Assert.InRange(run.Host.Clock.Time - start, 4.0 - 0.001, 4.0 + 1.0 / 60 + 0.001);
         Assert.Equal(new Vector3(afterX, 0.9f, 0.9f), hero.Transform.LocalScale);
-        Assert.Same(hero.MaterPlayerNormal, hero.skinMeshPlayer.SharedMaterial);
-        Assert.Equal(1f, hero.animator.Speed);
+        Assert.Same(hero.NormalMaterial, hero.SkinMeshPlayer.SharedMaterial);
+        Assert.Equal(1f, hero.Animator.Speed);
         Assert.Equal(-30f, run.Host.Run().ScrollVelocity.Y, 1);
         Assert.False(hero.ShieldPlayer.ActiveSelf);
 
@@ -173,7 +173,7 @@ public class PickupTests
         while (run.Host.Clock.Time - start < 3.0) run.Step();
         hero.StartPlayerGold();
         double again = run.Host.Clock.Time;
-        StepWhile(run, () => hero.isShowShieldPlayerGold);
+        StepWhile(run, () => hero.IsShowShieldPlayerGold);
         Assert.InRange(run.Host.Clock.Time - again, 4.0 - 0.001, 4.0 + 1.0 / 60 + 0.001);
     }
 
@@ -186,8 +186,8 @@ public class PickupTests
         hero.StartPlayerGold();
         run.Step();
         Assert.True(hero.ShieldPlayer!.ActiveSelf);
-        StepWhile(run, () => hero.isShowShieldPlayerGold);
+        StepWhile(run, () => hero.IsShowShieldPlayerGold);
         Assert.False(hero.ShieldPlayer.ActiveSelf);
-        Assert.True(hero.isShowShield);
+        Assert.True(hero.IsShowShield);
     }
 }

@@ -36,7 +36,7 @@ public class SceneStagingTests
         run.Step();
         Assert.NotSame(normal, bubble.SharedMaterial);
         Assert.True(bubble.SharedMaterial!.Metallic > 0.5f);
-        while (run.Hero.isShowShieldPlayerGold) run.Step();
+        while (run.Hero.IsShowShieldPlayerGold) run.Step();
         run.Hero.RaiseShield();
         run.Step();
         Assert.Same(normal, bubble.SharedMaterial);
@@ -73,7 +73,7 @@ public class GoldLoopTests
         run.Hero.StartPlayerGold();
         run.Step();
         Assert.Equal(heard, loop.IsPlaying);
-        while (run.Hero.isShowShieldPlayerGold) run.Step();
+        while (run.Hero.IsShowShieldPlayerGold) run.Step();
         run.Step();
         Assert.False(loop.IsPlaying);
     }
