@@ -21,7 +21,7 @@ public static class CourseBackdrop
     public static GameObject Build(GameHost host)
     {
         var root = host.CreateObject(RootName);
-        var near = new Material(new Color(0.92f, 0.9f, 1f), "TowerNear") { MainTexture = WallArt.WallTexture(), Unlit = true };
+        var near = new Material(new Color(0.8f, 0.8f, 0.95f), "TowerNear") { MainTexture = WallArt.WallTexture(), Unlit = true };
         var far = new Material(new Color(0.55f, 0.5f, 0.78f), "TowerFar") { MainTexture = WallArt.WallTexture(), Unlit = true };
         var beacon = new Material(Palette.NeonMagenta, "TowerBeacon") { Unlit = true };
         var lamp = Primitives.Sphere(1.2f, 10, 6);

@@ -20,7 +20,11 @@ public static class CourseBuilder
     public static GameObject Build(GameHost host)
     {
         var root = host.CreateObject(RootName);
-        var facade = new Material(Color.White, "CourseFacade") { MainTexture = WallArt.WallTexture(), Unlit = true };
+        // Storeys at half the towers' height suit blocks this close; the tint keeps them at night.
+        var facade = new Material(new Color(0.78f, 0.78f, 0.92f), "CourseFacade")
+        {
+            MainTexture = WallArt.WallTexture(), Unlit = true, TextureScale = new Vector2(2f, 2f),
+        };
         var deck = new Material(Color.White, "CourseDeck") { MainTexture = DeckTexture.Get(), Smoothness = 0.55f, Metallic = 0.3f };
         var cyan = new Material(Palette.NeonCyan, "NeonCyan") { Unlit = true };
         var magenta = new Material(Palette.NeonMagenta, "NeonMagenta") { Unlit = true };
@@ -34,9 +38,16 @@ public static class CourseBuilder
             var wall = Solid(host, root, $"RunWall{i + 1}", walls[i], CourseMeshes.Facade(walls[i], $"RunWall{i + 1}"), facade);
             wall.Tag = WallRunTags.WallRun;
             wall.Layer = WallRunTags.ObstacleLayer;
-            Ledge(host, wall.Transform, "Ledge", WallRunCourse.LedgeOn(walls[i]), i % 2 == 0 ? cyan : magenta);
+            var ledge = Ledge(host, wall.Transform, "Ledge", WallRunCourse.LedgeOn(walls[i]));
+            var top = walls[i];
+            foreach (float x in new[] { top.Min.X, top.Max.X })
+                Trim(host, ledge.Transform, "NeonEdge", Bounds.FromMinMax(new(x - 0.09f, top.Max.Y - 0.09f, top.Min.Z), new(x + 0.09f, top.Max.Y + 0.09f, top.Max.Z)),
+                    i % 2 == 0 ? cyan : magenta);
         }
-        Ledge(host, root.Transform, "DropLedge", WallRunCourse.DropLedge, magenta);
+        var drop = Ledge(host, root.Transform, "DropLedge", WallRunCourse.DropLedge);
+        var deckTop = WallRunCourse.UpperDeck;
+        Trim(host, drop.Transform, "NeonLip", Bounds.FromMinMax(new(deckTop.Min.X, deckTop.Max.Y - 0.12f, deckTop.Max.Z - 0.3f),
+            new(deckTop.Max.X, deckTop.Max.Y + 0.12f, deckTop.Max.Z + 0.05f)), magenta);
 
         for (int i = 0; i < WallRunCourse.Pillars.Length; i++)
         {
@@ -75,14 +86,16 @@ public static class CourseBuilder
         return obj;
     }
 
-    /// <summary>A glowing strip that is also a grab ledge: a trigger box tagged "Ledge".</summary>
-    private static void Ledge(GameHost host, Transform parent, string name, Bounds box, Material material)
+    /// <summary>A grab ledge: an unseen trigger box tagged "Ledge" (its neon is drawn by its children).</summary>
+    private static GameObject Ledge(GameHost host, Transform parent, string name, Bounds box)
     {
-        var ledge = Trim(host, parent, name, box, material);
+        var ledge = host.CreateObject(name, parent);
+        ledge.Transform.Position = box.Center;
         ledge.Tag = WallRunTags.Ledge;
         var trigger = ledge.AddComponent<BoxCollider>();
         trigger.Size = box.Size;
         trigger.IsTrigger = true;
+        return ledge;
     }
 
     private static GameObject Trim(GameHost host, Transform parent, string name, Bounds box, Material material)

@@ -40,8 +40,12 @@ internal static class CourseMeshes
                 Uv(box.Min.Y, box.Min.X), Uv(box.Max.Y, box.Min.X), Uv(box.Max.Y, box.Max.X), Uv(box.Min.Y, box.Max.X),
                 Back, Side, Side, Back);
         }
-        w.Quad(new(min.X, max.Y, min.Z), new(min.X, max.Y, max.Z), new(max.X, max.Y, max.Z), new(max.X, max.Y, min.Z), Vector3.UnitY, Roof);
-        w.Quad(new(min.X, min.Y, min.Z), new(min.X, min.Y, max.Z), new(max.X, min.Y, max.Z), new(max.X, min.Y, min.Z), -Vector3.UnitY, Roof);
+        // Roof and floor take one texel, darkened: plain steel rather than a smear of stretched windows.
+        var steel = Vector2.Zero;
+        w.Quad(new(min.X, max.Y, min.Z), new(min.X, max.Y, max.Z), new(max.X, max.Y, max.Z), new(max.X, max.Y, min.Z), Vector3.UnitY,
+            steel, steel, steel, steel, Roof, Roof, Roof, Roof);
+        w.Quad(new(min.X, min.Y, min.Z), new(min.X, min.Y, max.Z), new(max.X, min.Y, max.Z), new(max.X, min.Y, min.Z), -Vector3.UnitY,
+            steel, steel, steel, steel, Roof, Roof, Roof, Roof);
         return w.ToMesh(name);
     }
 
