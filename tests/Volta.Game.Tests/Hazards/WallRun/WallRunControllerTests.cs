@@ -167,7 +167,7 @@ public class WallRunControllerTests
     }
 
     [Fact]
-    public void Running_on_the_ground_keeps_no_fall_speed_so_stepping_off_a_low_edge_is_a_soft_landing()
+    public void Running_on_the_ground_builds_up_no_fall_speed()
     {
         var f = new WallRunSceneFixture();
         f.PlaceRunner(OpenLane);
