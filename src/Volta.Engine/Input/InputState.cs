@@ -29,11 +29,14 @@ public sealed class InputState
     private readonly List<Touch> _fedTouches = new(4);
     private readonly Dictionary<string, float> _fedAxes = new(StringComparer.Ordinal);
     private bool _pointerTouchActive;
-    private Vector2 _lastPointer;
+    // Starts where the pointer starts, so the first frame does not read the pointer's whole position as motion.
+    private Vector2 _lastPointer = StartPointer;
 
     public IInputSource? Source { get; set; }
 
-    public Vector2 PointerPosition { get; private set; } = new(270, 480);
+    private static readonly Vector2 StartPointer = new(270, 480);
+
+    public Vector2 PointerPosition { get; private set; } = StartPointer;
     public Vector2 PointerDelta { get; private set; }
     public float ScrollDelta { get; private set; }
 
