@@ -8,7 +8,8 @@ namespace Volta.Game.Hazards.WallRun;
 
 /// <summary>
 /// A third-person runner that always runs forward on its own, rises along walls tagged "WallRun" while it touches them,
-/// kicks off them on a jump, falls under a gravity worked out from a jump height, and rolls after a hard landing.
+/// runs straight up a run wall it meets head-on, kicks off walls on a jump, falls under a gravity worked out from a
+/// jump height, and rolls after a hard landing.
 /// Each frame it works out its state and its velocity in its own frame; each physics step hands that velocity to its
 /// body. The body, its box and this behaviour share one object; the animation state machine is on a child.
 /// </summary>
@@ -31,6 +32,9 @@ public sealed class WallRunController : Behaviour
     private const float AirBrakeFallSpeed = 40f;
     private const float AirBrake = 6f;
 
+    // A wall whose face turns more than this far against the runner's heading is met head-on (climbed, not run along).
+    private const float HeadOnCosine = -0.7f;
+
     // The runner is always pushing forward at full stick.
     private static readonly Vector3 MoveInput = new(1f, 0f, 0f);
 
@@ -50,7 +54,8 @@ public sealed class WallRunController : Behaviour
     private Vector3 _moveRight = Vector3.UnitX;
     private Vector3 _wallNormal;
     private float _speedVelocity;
-    private int _runWallContacts;
+    private readonly List<Collider> _runWalls = new(4);
+    private Collider? _wallAhead;
     private bool _wallRunArmed = true;
     private bool _jumpHeld;
 
@@ -129,7 +134,10 @@ public sealed class WallRunController : Behaviour
     public bool IsGrounded { get; private set; }
     public bool IsSprinting { get; private set; }
     public bool IsWallRunning { get; private set; }
-    public bool IsTouchingRunWall => _runWallContacts > 0;
+    public bool IsTouchingRunWall => _runWalls.Count > 0;
+
+    /// <summary>Running straight up a run wall met head-on.</summary>
+    public bool IsClimbing => _wallAhead is not null && IsWallRunning && CurrentWallJump != WallJumpKind.Vertical;
     public bool IsFalling { get; private set; }
     public bool IsLanding { get; private set; }
     public bool IsRolling { get; private set; }
@@ -197,6 +205,8 @@ public sealed class WallRunController : Behaviour
     protected override void FixedUpdate()
     {
         if (_body is null) return;
+        // Kicked back off a climb: no running on into the wall until the runner is down again.
+        if (CurrentWallJump == WallJumpKind.Vertical) _localVelocity.Z = 0f;
         _body.Velocity = _moveForward * _localVelocity.Z + _moveUp * _localVelocity.Y + _moveRight * _localVelocity.X + _wallJumpVelocity;
     }
 
@@ -204,8 +214,12 @@ public sealed class WallRunController : Behaviour
     {
         _localVelocity.X = 0f;
         if (!collision.GameObject.CompareTag(WallRunTags.WallRun)) return;
-        _runWallContacts++;
-        _wallNormal = _box is null ? collision.Normal : AwayFrom(collision.Collider.Bounds, _box.Bounds);
+        var away = _box is null ? collision.Normal : AwayFrom(collision.Collider.Bounds, _box.Bounds);
+        // Standing on a run wall's top (or meeting its underside) is no wall run.
+        if (away == Vector3.Zero) return;
+        _runWalls.Add(collision.Collider);
+        _wallNormal = away;
+        if (Vector3.Dot(_wallNormal, Transform.Forward) < HeadOnCosine) _wallAhead = collision.Collider;
         WallSide = MathF.Sign(Vector3.Dot(-_wallNormal, Transform.Right));
         // A wall met in the air catches the runner: the kick that carried it here is spent.
         if (!IsGrounded && CurrentWallJump != WallJumpKind.None)
@@ -217,9 +231,9 @@ public sealed class WallRunController : Behaviour
 
     protected override void OnCollisionExit(Collision collision)
     {
-        if (!collision.GameObject.CompareTag(WallRunTags.WallRun) || _runWallContacts == 0) return;
-        _runWallContacts--;
-        if (_runWallContacts == 0) WallSide = 0f;
+        if (!_runWalls.Remove(collision.Collider)) return;
+        if (ReferenceEquals(collision.Collider, _wallAhead)) _wallAhead = null;
+        if (_runWalls.Count == 0) WallSide = 0f;
     }
 
     // Steps ------------------------------------------------------------------------------
@@ -270,12 +284,16 @@ public sealed class WallRunController : Behaviour
         }
     }
 
-    /// <summary>Jumps off the wall being run: away from it, or with Shift held, a long leap forward.</summary>
+    /// <summary>
+    /// Jumps off the wall being run: away from it, or with Shift held, a long leap forward; off a climb, back away
+    /// from the wall.
+    /// </summary>
     private void KickOffWall()
     {
         var away = new Vector3(_wallNormal.X, 0f, _wallNormal.Z);
         if (away.LengthSquared() > 1e-6f) away = Vector3.Normalize(away);
-        CurrentWallJump = IsSprinting ? WallJumpKind.WallLeap : WallJumpKind.SideWall;
+        CurrentWallJump = _wallAhead is not null ? WallJumpKind.Vertical
+            : IsSprinting ? WallJumpKind.WallLeap : WallJumpKind.SideWall;
         _wallJumpVelocity = away * (CurrentWallJump == WallJumpKind.WallLeap ? WallKickSpeed * 0.5f : WallKickSpeed);
         _localVelocity.Y = JumpSpeed;
     }
@@ -284,7 +302,14 @@ public sealed class WallRunController : Behaviour
     {
         _localVelocity.Y += Gravity * dt;
         TakeDirections();
-        if (IsWallRunning && _localVelocity.Y < 0f) _localVelocity.Y /= WallRunSlowDivisor;
+        if (IsClimbing)
+        {
+            // Up the face: the run carries the runner upwards and nothing pulls it off the wall.
+            _moveForward = Transform.Up;
+            _moveUp = -Transform.Forward;
+            _localVelocity.Y = 0f;
+        }
+        else if (IsWallRunning && _localVelocity.Y < 0f) _localVelocity.Y /= WallRunSlowDivisor;
         if (_localVelocity.Y < -MaxFallSpeed) _localVelocity.Y = -MaxFallSpeed;
         if (_localVelocity.Y < -AirBrakeFallSpeed && AirMoveSpeed > 0f)
             AirMoveSpeed = MathF.Max(0f, AirMoveSpeed - AirBrake * dt);
@@ -306,12 +331,15 @@ public sealed class WallRunController : Behaviour
 
     /// <summary>
     /// The level direction from a wall's box to the runner's, across the side they meet on (the one they overlap least
-    /// on, which is none at all when the runner runs flush along the wall).
+    /// on, which is none at all when the runner runs flush along the wall); zero when they meet on the wall's top or
+    /// underside.
     /// </summary>
     internal static Vector3 AwayFrom(Bounds wall, Bounds runner)
     {
         float acrossX = MathF.Min(wall.Max.X, runner.Max.X) - MathF.Max(wall.Min.X, runner.Min.X);
+        float acrossY = MathF.Min(wall.Max.Y, runner.Max.Y) - MathF.Max(wall.Min.Y, runner.Min.Y);
         float acrossZ = MathF.Min(wall.Max.Z, runner.Max.Z) - MathF.Max(wall.Min.Z, runner.Min.Z);
+        if (acrossY < MathF.Min(acrossX, acrossZ)) return Vector3.Zero;
         var offset = runner.Center - wall.Center;
         return acrossX <= acrossZ
             ? new Vector3(offset.X >= 0f ? 1f : -1f, 0f, 0f)

@@ -11,7 +11,7 @@ namespace Volta.Game.Scenes.WallRun;
 /// <summary>
 /// The course's solid parts: two rooftop decks, three runnable walls of steel and glass (tagged "WallRun", on the
 /// obstacle layer so the camera keeps out of them) with neon grab ledges along their tops (tagged "Ledge"), the neon
-/// lip of the drop, and the lower deck's pillars (obstacles).
+/// lip of the drop, a block across the lower deck to climb (also "WallRun"), and the lower deck's pillars (obstacles).
 /// </summary>
 public static class CourseBuilder
 {
@@ -44,6 +44,14 @@ public static class CourseBuilder
                 Trim(host, ledge.Transform, "NeonEdge", Bounds.FromMinMax(new(x - 0.09f, top.Max.Y - 0.09f, top.Min.Z), new(x + 0.09f, top.Max.Y + 0.09f, top.Max.Z)),
                     i % 2 == 0 ? cyan : magenta);
         }
+        var climb = WallRunCourse.ClimbBlock;
+        var block = Solid(host, root, "ClimbBlock", climb, CourseMeshes.Facade(climb, "ClimbBlock"), facade);
+        block.Tag = WallRunTags.WallRun;
+        block.Layer = WallRunTags.ObstacleLayer;
+        var climbLedge = Ledge(host, block.Transform, "Ledge", WallRunCourse.ClimbLedge);
+        Trim(host, climbLedge.Transform, "NeonEdge", Bounds.FromMinMax(new(climb.Min.X, climb.Max.Y - 0.09f, climb.Min.Z - 0.09f),
+            new(climb.Max.X, climb.Max.Y + 0.09f, climb.Min.Z + 0.09f)), cyan);
+
         var drop = Ledge(host, root.Transform, "DropLedge", WallRunCourse.DropLedge);
         var deckTop = WallRunCourse.UpperDeck;
         Trim(host, drop.Transform, "NeonLip", Bounds.FromMinMax(new(deckTop.Min.X, deckTop.Max.Y - 0.12f, deckTop.Max.Z - 0.3f),

@@ -47,10 +47,20 @@ public sealed class RunnerFigure : Behaviour
             torsoPitch: 4f, legL: 55f * s, legR: -55f * s, armL: -50f * s, armR: 50f * s, armSpread: 8f);
     }
 
-    /// <summary>Feet on the wall, head leaning away from it, a quick stride and the wall-side arm reaching out.</summary>
+    /// <summary>
+    /// Feet on the wall, head leaning away from it, a quick stride and the wall-side arm reaching out; on a wall met
+    /// head-on (no side), a climb: hands reaching up in turn.
+    /// </summary>
     public void PoseWallRun(StateMachine machine, float time)
     {
         float side = machine.GetFloat(RunnerParameters.WallRunSide);
+        if (side == 0f)
+        {
+            float c = MathF.Sin(StridePhase(time, machine.GetFloat(RunnerParameters.Speed)));
+            Set(bodyHeight: HipHeight, bodyPitch: 18f, bodyRoll: 0f, torsoPitch: 6f,
+                legL: -50f * c - 20f, legR: 50f * c - 20f, armL: -150f + 30f * c, armR: -150f - 30f * c, armSpread: 12f);
+            return;
+        }
         float s = MathF.Sin(StridePhase(time, machine.GetFloat(RunnerParameters.Speed)) * 1.2f);
         Set(bodyHeight: HipHeight, bodyPitch: 12f, bodyRoll: side * 28f, torsoPitch: 6f,
             legL: 60f * s, legR: -60f * s, armL: side < 0f ? -20f : -60f * s, armR: side > 0f ? -20f : 60f * s,

@@ -6,7 +6,8 @@ namespace Volta.Game.Scenes.WallRun;
 /// <summary>
 /// Where everything on the wall-run course stands. The runner starts at the origin running along +z on the upper deck;
 /// a wall on its right lifts it, a kick off it carries it across to a taller wall on the left, the upper deck ends in a
-/// drop to the lower deck (a hard landing), and the lower deck has a last wall on the left and pillars to either side.
+/// drop to the lower deck (a hard landing), and the lower deck has a last wall on the left, pillars to either side and
+/// a block across the far end to climb.
 /// </summary>
 public static class WallRunCourse
 {
@@ -35,6 +36,9 @@ public static class WallRunCourse
     /// <summary>On the lower deck, in line with the left wall.</summary>
     public static readonly Bounds LowerWall = Bounds.FromMinMax(new(-8.5f, LowerDeckTop, 205f), new(-6f - RunnerHalfWidth, LowerDeckTop + 8f, 255f));
 
+    /// <summary>A block across the lower deck near its end, climbed head-on.</summary>
+    public static readonly Bounds ClimbBlock = Bounds.FromMinMax(new(-11f, LowerDeckTop, 300f), new(4f, LowerDeckTop + 10f, 306f));
+
     /// <summary>The obstacles on the lower deck, clear of both lines the runner can take (x = 0 and x = −6).</summary>
     public static readonly Bounds[] Pillars =
     {
@@ -47,6 +51,10 @@ public static class WallRunCourse
 
     /// <summary>The lip of the drop, grabbed on the way over.</summary>
     public static readonly Bounds DropLedge = Bounds.FromMinMax(new(-16f, UpperDeckTop - 0.3f, DropEdgeZ - 3f), new(10f, UpperDeckTop + 0.3f, DropEdgeZ));
+
+    /// <summary>The grab strip along the top of the climbing block's face.</summary>
+    public static readonly Bounds ClimbLedge = Bounds.FromMinMax(new(ClimbBlock.Min.X, ClimbBlock.Max.Y - 0.3f, ClimbBlock.Min.Z - 0.2f),
+        new(ClimbBlock.Max.X, ClimbBlock.Max.Y + 0.3f, ClimbBlock.Min.Z + 1f));
 
     /// <summary>The grab strip along the top of a wall.</summary>
     public static Bounds LedgeOn(Bounds wall) =>

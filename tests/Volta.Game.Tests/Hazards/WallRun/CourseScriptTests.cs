@@ -30,10 +30,11 @@ public class CourseScriptTests
                 solids.Add(box.Bounds);
         var states = new HashSet<string>();
         int wallsRun = 0;
+        bool climbed = false;
         bool wasWallRunning = false;
         bool quit = false;
 
-        for (int frame = 1; frame <= 60 * 12 && !quit; frame++)
+        for (int frame = 1; frame <= 60 * 15 && !quit; frame++)
         {
             player.Now = frame * WallRunSceneFixture.FrameSeconds;
             f.Step();
@@ -41,20 +42,25 @@ public class CourseScriptTests
             states.Add(machine.CurrentStateName);
             if (f.Runner.IsWallRunning && !wasWallRunning) wallsRun++;
             wasWallRunning = f.Runner.IsWallRunning;
+            climbed |= f.Runner.IsClimbing;
             var at = f.Camera.Transform.Position;
             Assert.DoesNotContain(solids, s => at.X > s.Min.X && at.X < s.Max.X && at.Y > s.Min.Y && at.Y < s.Max.Y && at.Z > s.Min.Z && at.Z < s.Max.Z);
         }
 
         Assert.True(quit);
-        Assert.Equal(3, wallsRun);
+        // Three walls run along, and the block climbed.
+        Assert.Equal(4, wallsRun);
+        Assert.True(climbed);
+        Assert.True(f.Runner.Transform.Position.Z > WallRunCourse.ClimbBlock.Max.Z, "the runner never got over the block");
         Assert.Superset(new HashSet<string>
         {
             RunnerFigureBuilder.RunState, RunnerFigureBuilder.WallRunState, RunnerFigureBuilder.JumpState,
             RunnerFigureBuilder.FallState, RunnerFigureBuilder.RollState,
         }, states);
-        // Twenty-four drags of 15 pixels at 5 degrees a unit: half a turn; the drags up end at the lowest pitch.
-        Assert.Equal(180f, f.Camera.Yaw, 3);
-        Assert.Equal(1f, f.Camera.Pitch);
+        // Forty-eight drags of 15 pixels at 5 degrees a unit: a whole turn. The drags up stop at the lowest pitch,
+        // and the four drags down lift it 20 degrees from there.
+        Assert.Equal(360f, f.Camera.Yaw, 3);
+        Assert.Equal(21f, f.Camera.Pitch, 3);
     }
 
     private static string ScriptPath()

@@ -225,6 +225,44 @@ public class WallRunControllerTests
         Assert.True(f.Runner.Transform.Position.Y > WallRunCourse.LowerDeckTop + 3f, $"not lifted: {f.Runner.Transform.Position}");
     }
 
+    [Fact]
+    public void A_run_wall_met_head_on_is_climbed_at_running_speed_and_the_runner_runs_on_over_its_top()
+    {
+        var f = new WallRunSceneFixture();
+        var block = WallRunCourse.ClimbBlock;
+        f.PlaceRunner(new Vector3(0f, WallRunCourse.LowerDeckTop, block.Min.Z - 30f));
+        f.StepUntil(() => f.Runner.IsClimbing, 3, "the climb");
+        f.Step(3);
+
+        Assert.Equal(0f, f.Runner.WallSide);
+        Assert.Equal(24f, f.Runner.GetComponent<Rigidbody>()!.Velocity.Y, 3);
+        Assert.Equal(block.Min.Z - WallRunCourse.RunnerHalfWidth, f.Runner.Transform.Position.Z, 3);
+
+        f.StepUntil(() => f.Runner.IsGrounded && f.Runner.Transform.Position.Z > block.Min.Z, 2, "the top of the block");
+        f.Step(10);
+        Assert.Equal(block.Max.Y, f.Runner.Transform.Position.Y, 2);
+        Assert.False(f.Runner.IsClimbing);
+    }
+
+    [Fact]
+    public void A_jump_off_a_climb_kicks_the_runner_back_off_the_wall_and_it_climbs_again_once_down()
+    {
+        var f = new WallRunSceneFixture();
+        var block = WallRunCourse.ClimbBlock;
+        f.PlaceRunner(new Vector3(0f, WallRunCourse.LowerDeckTop, block.Min.Z - 30f));
+        f.StepUntil(() => f.Runner.IsClimbing, 3, "the climb");
+        f.Step(3);
+        f.Input.PressJump();
+        f.Step(3);
+
+        Assert.Equal(WallJumpKind.Vertical, f.Runner.CurrentWallJump);
+        Assert.True(f.Runner.GetComponent<Rigidbody>()!.Velocity.Z < 0f);
+        Assert.True(f.Runner.Transform.Position.Z < block.Min.Z - WallRunCourse.RunnerHalfWidth);
+        f.StepUntil(() => f.Runner.IsGrounded, 3, "the landing");
+        Assert.True(f.Runner.Transform.Position.Y < block.Max.Y);
+        f.StepUntil(() => f.Runner.IsClimbing, 3, "the second climb");
+    }
+
     [Theory]
     [InlineData(nameof(WallRunController.TimeToJumpApex), 0f)]
     [InlineData(nameof(WallRunController.TimeToJumpApex), -1f)]

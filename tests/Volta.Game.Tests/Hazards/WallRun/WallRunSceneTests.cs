@@ -18,10 +18,11 @@ public class WallRunSceneTests
         Assert.Same(f.Runner.GameObject, f.Host.FindWithTag(Tags.Player));
         Assert.NotNull(f.Host.Find(ThirdPersonCamera.RigName));
         var walls = f.Host.FindAllWithTag(WallRunTags.WallRun);
-        Assert.Equal(WallRunCourse.RunWalls.Length, walls.Count);
+        // The three walls to run along and the block to climb.
+        Assert.Equal(WallRunCourse.RunWalls.Length + 1, walls.Count);
         Assert.All(walls, w => Assert.Equal(9, w.Layer));
-        Assert.Equal(WallRunCourse.RunWalls.Length + 1, f.Host.CountWithTag(WallRunTags.Ledge));
-        Assert.Equal(WallRunCourse.RunWalls.Length + WallRunCourse.Pillars.Length, f.Host.Objects.Count(o => o.Layer == 9));
+        Assert.Equal(walls.Count + 1, f.Host.CountWithTag(WallRunTags.Ledge));
+        Assert.Equal(walls.Count + WallRunCourse.Pillars.Length, f.Host.Objects.Count(o => o.Layer == 9));
         Assert.Same(f.Runner, f.Camera.Runner);
     }
 
