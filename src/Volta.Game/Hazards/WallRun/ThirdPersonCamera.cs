@@ -52,6 +52,12 @@ public sealed class ThirdPersonCamera : Behaviour
     /// </summary>
     public float ObstacleClearance { get; set; } = 0.3f;
 
+    /// <summary>
+    /// How far above the runner's feet the line of sight starts. From the feet themselves the line would start on the
+    /// surface the runner stands on and, when that is an obstacle's top, hit it at once.
+    /// </summary>
+    public float LineOfSightLift { get; set; } = 0.25f;
+
     /// <summary>What the camera must not look through.</summary>
     public int ObstacleMask { get; set; } = LayerMask.Of(WallRunTags.ObstacleLayer);
 
@@ -151,7 +157,8 @@ public sealed class ThirdPersonCamera : Behaviour
         IsBlocked = false;
         if (FollowTarget is null) return;
         var position = Transform.Position;
-        if (!Host.Physics.Linecast(FollowTarget.Position, position, ObstacleMask, out var hit, includeTriggers: false)) return;
+        var from = FollowTarget.Position + Vector3.UnitY * LineOfSightLift;
+        if (!Host.Physics.Linecast(from, position, ObstacleMask, out var hit, includeTriggers: false)) return;
         IsBlocked = true;
         var standOff = new Vector3(hit.Normal.X, 0f, hit.Normal.Z) * ObstacleClearance;
         Transform.Position = new Vector3(hit.Point.X + standOff.X, position.Y, hit.Point.Z + standOff.Z);

@@ -117,7 +117,8 @@ public class ThirdPersonCameraTests
         f.Camera.ObstacleClearance = 0f;
         f.Step();
         var onHit = f.Camera.Transform.Position;
-        Assert.True(f.Host.Physics.Linecast(f.Runner.Transform.Position, free, LayerMask.Of(WallRunTags.ObstacleLayer), out var hit));
+        var eye = f.Runner.Transform.Position + Vector3.UnitY * f.Camera.LineOfSightLift;
+        Assert.True(f.Host.Physics.Linecast(eye, free, LayerMask.Of(WallRunTags.ObstacleLayer), out var hit));
         Assert.Equal(new Vector3(hit.Point.X, free.Y, hit.Point.Z), onHit);
     }
 
@@ -139,6 +140,19 @@ public class ThirdPersonCameraTests
 
         Assert.False(f.Camera.IsBlocked);
         Assert.Equal(free, f.Camera.Transform.Position);
+    }
+
+    [Fact]
+    public void A_runner_standing_on_an_obstacle_does_not_pull_the_camera_onto_itself()
+    {
+        var f = new WallRunSceneFixture();
+        var block = WallRunCourse.ClimbBlock;
+        Freeze(f, new Vector3(0f, block.Max.Y, block.Center.Z));
+
+        Assert.False(f.Camera.IsBlocked);
+        float away = Vector2.Distance(new Vector2(f.Camera.Transform.Position.X, f.Camera.Transform.Position.Z),
+            new Vector2(f.Runner.Transform.Position.X, f.Runner.Transform.Position.Z));
+        Assert.True(away > 9f, $"the camera is only {away} from the runner");
     }
 
     [Fact]
