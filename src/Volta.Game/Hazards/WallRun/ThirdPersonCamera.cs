@@ -103,10 +103,12 @@ public sealed class ThirdPersonCamera : Behaviour
         var stick = new Vector2(input.GetAxis(InputAxes.MouseXJoy), input.GetAxis(InputAxes.MouseYJoy));
         bool mouseOrbit = input.GetAxis(InputAxes.Fire1) != 0f;
 
-        if (Rig is not null && Runner is not null)
+        // Without a runner behind the "Player" object the rig still follows that object.
+        var carrier = Runner?.Transform ?? FollowTarget;
+        if (Rig is not null && carrier is not null)
         {
-            Rig.Position = Runner.Transform.Position;
-            Rig.Rotation = Runner.Transform.Rotation;
+            Rig.Position = carrier.Position;
+            Rig.Rotation = carrier.Rotation;
         }
 
         if (!HasLockOnTarget) OrbitFreely(mouse, stick, mouseOrbit);

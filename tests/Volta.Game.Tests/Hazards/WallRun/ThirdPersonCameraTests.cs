@@ -94,6 +94,23 @@ public class ThirdPersonCameraTests
     }
 
     [Fact]
+    public void A_player_object_without_a_runner_still_carries_the_rig_and_is_looked_at()
+    {
+        var host = GameSetup.CreateHost(new Volta.Engine.HostOptions { Prefs = new Volta.Engine.Prefs.MemoryPreferences(), Seed = 1, Mute = true });
+        var player = host.CreateObject("Walker");
+        player.Tag = Volta.Game.Shared.Tags.Player;
+        player.Transform.Position = new Vector3(3f, 1f, 4f);
+        var rig = host.CreateObject(ThirdPersonCamera.RigName);
+        var camera = host.CreateObject("Camera").AddComponent<ThirdPersonCamera>();
+        host.StepFrames(2);
+
+        Assert.Null(camera.Runner);
+        Assert.Equal(player.Transform.Position, rig.Transform.Position);
+        var toPlayer = Vector3.Normalize(player.Transform.Position - camera.Transform.Position);
+        Assert.True(Vector3.Dot(toPlayer, camera.Transform.Forward) > 0.9999f);
+    }
+
+    [Fact]
     public void An_obstacle_between_runner_and_camera_pulls_the_camera_onto_its_face_at_the_camera_height()
     {
         var f = new WallRunSceneFixture();
