@@ -8,9 +8,10 @@ using Volta.Game.Scenes.Art;
 namespace Volta.Game.Scenes.WallRun;
 
 /// <summary>
-/// A rooftop wall-run course at night, for trying the wall runner and its orbit camera: the runner runs on its own;
-/// space jumps (off a wall: a kick away from it; with shift held: a long leap), shift sprints, and dragging with the
-/// left button (or a gamepad's right stick) orbits the camera.
+/// A rooftop wall-run course at night, for trying the wall runner and its orbit camera: the runner runs on its own,
+/// rises along the walls beside it and climbs the block across its path; space jumps (off a wall: a kick away from it;
+/// with shift held: a long leap), shift sprints, and dragging with the left button (or a gamepad's right stick) orbits
+/// the camera.
 /// </summary>
 public sealed class WallRunScene : ISceneBuilder
 {
