@@ -7,11 +7,16 @@ namespace Volta.Engine.Raylib;
 /// <summary>
 /// Reads the window's keyboard, mouse and touch screen into the engine once per frame. Positions arrive in reference
 /// pixels (the letterbox taken out). The mouse is the primary pointer (and so finger 0); further touch points are fed
-/// as fingers 1 and up. Losing the window's focus lets go of every key and button.
+/// as fingers 1 and up. The first gamepad, when one is plugged in, feeds its sticks and bottom face button into the
+/// named axes. Losing the window's focus lets go of every key and button.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
     private const int MaxTouches = 10;
+    private const int Gamepad = 0;
+
+    /// <summary>Stick travel below this reads as centred, so a worn stick does not drift the camera.</summary>
+    private const float StickDeadZone = 0.15f;
 
     private static readonly MouseButton[] Buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
 
@@ -63,6 +68,25 @@ public sealed class RaylibInput : IInputSource
         }
 
         FeedTouches(input, box);
+        FeedGamepad(input);
+    }
+
+    private static void FeedGamepad(InputState input)
+    {
+        if (!RL.IsGamepadAvailable(Gamepad)) return;
+        FeedStick(input, InputAxes.Horizontal, RL.GetGamepadAxisMovement(Gamepad, Raylib_cs.GamepadAxis.LeftX));
+        // Raylib's sticks read negative when pushed up; the engine's axes read positive.
+        FeedStick(input, InputAxes.Vertical, -RL.GetGamepadAxisMovement(Gamepad, Raylib_cs.GamepadAxis.LeftY));
+        FeedStick(input, InputAxes.MouseXJoy, RL.GetGamepadAxisMovement(Gamepad, Raylib_cs.GamepadAxis.RightX));
+        FeedStick(input, InputAxes.MouseYJoy, -RL.GetGamepadAxisMovement(Gamepad, Raylib_cs.GamepadAxis.RightY));
+        if (RL.IsGamepadButtonDown(Gamepad, Raylib_cs.GamepadButton.RightFaceDown) ||
+            RL.IsGamepadButtonPressed(Gamepad, Raylib_cs.GamepadButton.RightFaceDown))
+            input.FeedAxis(InputAxes.Jump, 1f);
+    }
+
+    private static void FeedStick(InputState input, string axis, float value)
+    {
+        if (float.IsFinite(value) && MathF.Abs(value) >= StickDeadZone) input.FeedAxis(axis, value);
     }
 
     private void FeedTouches(InputState input, Volta.Engine.Rendering.Letterbox box)

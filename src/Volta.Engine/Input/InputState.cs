@@ -27,12 +27,16 @@ public sealed class InputState
     private readonly bool[] _buttonUp = new bool[PointerButtons];
     private readonly List<Touch> _touches = new(4);
     private readonly List<Touch> _fedTouches = new(4);
+    private readonly Dictionary<string, float> _fedAxes = new(StringComparer.Ordinal);
     private bool _pointerTouchActive;
-    private Vector2 _lastPointer;
+    // Starts where the pointer starts, so the first frame does not read the pointer's whole position as motion.
+    private Vector2 _lastPointer = StartPointer;
 
     public IInputSource? Source { get; set; }
 
-    public Vector2 PointerPosition { get; private set; } = new(270, 480);
+    private static readonly Vector2 StartPointer = new(270, 480);
+
+    public Vector2 PointerPosition { get; private set; } = StartPointer;
     public Vector2 PointerDelta { get; private set; }
     public float ScrollDelta { get; private set; }
 
@@ -47,18 +51,33 @@ public sealed class InputState
     public int TouchCount => _touches.Count;
     public Touch GetTouch(int index) => _touches[index];
 
-    /// <summary>"Horizontal", "Vertical" (arrows or WASD, −1..1), "Mouse X", "Mouse Y" (pointer motion), "Mouse ScrollWheel".</summary>
-    public float GetAxis(string name) => name switch
+    /// <summary>
+    /// The value of a named axis this frame (see <see cref="InputAxes"/>): what the keys and pointer give plus what the
+    /// source fed. The stick and button axes stay within −1..1 (0..1 for the buttons); a name nobody feeds reads 0.
+    /// </summary>
+    public float GetAxis(string name)
     {
-        "Horizontal" => Axis(Key.Left, Key.A, Key.Right, Key.D),
-        "Vertical" => Axis(Key.Down, Key.S, Key.Up, Key.W),
-        "Mouse X" => PointerDelta.X * 0.1f,
-        "Mouse Y" => -PointerDelta.Y * 0.1f,
-        "Mouse ScrollWheel" => ScrollDelta,
-        _ => 0f,
-    };
+        ArgumentNullException.ThrowIfNull(name);
+        float fed = _fedAxes.TryGetValue(name, out float value) ? value : 0f;
+        return name switch
+        {
+            InputAxes.Horizontal => Math.Clamp(Axis(Key.Left, Key.A, Key.Right, Key.D) + fed, -1f, 1f),
+            InputAxes.Vertical => Math.Clamp(Axis(Key.Down, Key.S, Key.Up, Key.W) + fed, -1f, 1f),
+            InputAxes.MouseX => PointerDelta.X * 0.1f + fed,
+            InputAxes.MouseY => -PointerDelta.Y * 0.1f + fed,
+            InputAxes.MouseScrollWheel => ScrollDelta + fed,
+            InputAxes.MouseXJoy or InputAxes.MouseYJoy => Math.Clamp(fed, -1f, 1f),
+            InputAxes.Fire1 => Button(Pressed(Key.LeftControl) || _buttonHeld[0] || _buttonDown[0], fed),
+            InputAxes.Jump => Button(Pressed(Key.Space), fed),
+            _ => fed,
+        };
+    }
 
     public float GetAxisRaw(string name) => MathF.Sign(GetAxis(name));
+
+    private bool Pressed(Key key) => _keyHeld[(int)key] || _keyDown[(int)key];
+
+    private static float Button(bool pressed, float fed) => pressed ? 1f : Math.Clamp(fed, 0f, 1f);
 
     private float Axis(Key negA, Key negB, Key posA, Key posB) =>
         (GetKey(posA) || GetKey(posB) ? 1f : 0f) - (GetKey(negA) || GetKey(negB) ? 1f : 0f);
@@ -83,6 +102,18 @@ public sealed class InputState
 
     public void FeedScroll(float delta) => ScrollDelta += delta;
 
+    /// <summary>
+    /// Adds <paramref name="value"/> to the named axis for this frame (values fed in one frame add up; the next frame
+    /// starts from nothing). Sticks feed this every frame they are off centre.
+    /// </summary>
+    public void FeedAxis(string name, float value)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(name);
+        if (!float.IsFinite(value))
+            throw new ArgumentOutOfRangeException(nameof(value), value, $"Axis '{name}' was fed {value}; an axis takes finite numbers only.");
+        _fedAxes[name] = (_fedAxes.TryGetValue(name, out float sum) ? sum : 0f) + value;
+    }
+
     /// <summary>A real touch screen's finger (ids other than the pointer's are kept as given).</summary>
     public void FeedTouch(Touch touch) => _fedTouches.Add(touch);
 
@@ -95,6 +126,7 @@ public sealed class InputState
         Array.Clear(_buttonUp);
         ScrollDelta = 0f;
         _fedTouches.Clear();
+        _fedAxes.Clear();
         Source?.Poll(this);
         PointerDelta = PointerPosition - _lastPointer;
         _lastPointer = PointerPosition;
@@ -124,5 +156,6 @@ public sealed class InputState
     {
         for (int i = 0; i < _keyHeld.Length; i++) if (_keyHeld[i]) FeedKey((Key)i, false);
         for (int b = 0; b < PointerButtons; b++) FeedPointerButton(b, false);
+        _fedAxes.Clear();
     }
 }

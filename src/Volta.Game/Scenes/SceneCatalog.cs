@@ -22,6 +22,7 @@ public static class SceneCatalog
         host.Scenes.Register(EnemyGallery.EnemyGalleryScene.SceneName, () => new EnemyGallery.EnemyGalleryScene());
         RegisterRun(host, BossReport.ArenaSceneName, () => new BossArena.BossArenaScene());
         RegisterRun(host, FormArena.FormArenaScene.SceneName, () => new FormArena.FormArenaScene());
+        host.Scenes.Register(WallRun.WallRunScene.SceneName, () => new WallRun.WallRunScene());
 
         var reports = host.Session().Reports;
         reports.Add(RunReport.AddEntries);
