@@ -1,3 +1,4 @@
+using Volta.Game.Hazards.Cameras;
 using System.Numerics;
 
 namespace Volta.Game.Hazards.WallRun;

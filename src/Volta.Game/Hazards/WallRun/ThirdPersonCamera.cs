@@ -1,3 +1,4 @@
+using Volta.Game.Hazards.Cameras;
 using System.Numerics;
 using Volta.Engine.Core;
 using Volta.Engine.Input;

@@ -1,3 +1,5 @@
+using Volta.Game.Scenes.Art.Meshes;
+using Volta.Game.Scenes.Art.Textures;
 using System.Numerics;
 using Volta.Engine.Physics;
 using Volta.Engine.Rendering;

@@ -1,3 +1,4 @@
+using Volta.Game.Scenes.Art.Textures;
 using Volta.Engine.Rendering;
 using Volta.Game.Scenes.Art;
 
