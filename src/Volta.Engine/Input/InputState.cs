@@ -12,7 +12,8 @@ public interface IInputSource
 /// This frame's input. Positions are in UI reference pixels (540 × 960, origin top-left).
 /// A primary pointer press is also reported as touch finger 0, as a phone would.
 /// Sources call the Feed… methods during <see cref="IInputSource.Poll"/>; a press and release in the same
-/// frame still counts as a press this frame.
+/// frame still counts as a press this frame. One gamepad is read at a time (the first connected); its axes keep the
+/// last value fed until a source feeds another.
 /// </summary>
 public sealed class InputState
 {
@@ -25,6 +26,10 @@ public sealed class InputState
     private readonly bool[] _buttonHeld = new bool[PointerButtons];
     private readonly bool[] _buttonDown = new bool[PointerButtons];
     private readonly bool[] _buttonUp = new bool[PointerButtons];
+    private readonly bool[] _padHeld = new bool[Enum.GetValues<GamepadButton>().Length];
+    private readonly bool[] _padDown = new bool[Enum.GetValues<GamepadButton>().Length];
+    private readonly bool[] _padUp = new bool[Enum.GetValues<GamepadButton>().Length];
+    private readonly float[] _padAxes = new float[Enum.GetValues<GamepadAxis>().Length];
     private readonly List<Touch> _touches = new(4);
     private readonly List<Touch> _fedTouches = new(4);
     private bool _pointerTouchActive;
@@ -44,14 +49,27 @@ public sealed class InputState
     public bool GetPointerButtonDown(int button) => _buttonDown[button];
     public bool GetPointerButtonUp(int button) => _buttonUp[button];
 
+    /// <summary>A gamepad is plugged in (as the source last said).</summary>
+    public bool IsGamepadConnected { get; private set; }
+
+    public bool GetButton(GamepadButton button) => _padHeld[(int)button];
+    public bool GetButtonDown(GamepadButton button) => _padDown[(int)button];
+    public bool GetButtonUp(GamepadButton button) => _padUp[(int)button];
+    public float GetGamepadAxis(GamepadAxis axis) => _padAxes[(int)axis];
+
     public int TouchCount => _touches.Count;
     public Touch GetTouch(int index) => _touches[index];
 
-    /// <summary>"Horizontal", "Vertical" (arrows or WASD, −1..1), "Mouse X", "Mouse Y" (pointer motion), "Mouse ScrollWheel".</summary>
+    /// <summary>
+    /// "Horizontal", "Vertical" (arrows or WASD, the gamepad's D-pad and left stick; −1..1, up positive), "Mouse X",
+    /// "Mouse Y" (pointer motion), "Mouse ScrollWheel".
+    /// </summary>
     public float GetAxis(string name) => name switch
     {
-        "Horizontal" => Axis(Key.Left, Key.A, Key.Right, Key.D),
-        "Vertical" => Axis(Key.Down, Key.S, Key.Up, Key.W),
+        "Horizontal" => Math.Clamp(Axis(Key.Left, Key.A, Key.Right, Key.D) + PadAxis(GamepadButton.DPadLeft, GamepadButton.DPadRight)
+            + _padAxes[(int)GamepadAxis.LeftX], -1f, 1f),
+        "Vertical" => Math.Clamp(Axis(Key.Down, Key.S, Key.Up, Key.W) + PadAxis(GamepadButton.DPadDown, GamepadButton.DPadUp)
+            - _padAxes[(int)GamepadAxis.LeftY], -1f, 1f),
         "Mouse X" => PointerDelta.X * 0.1f,
         "Mouse Y" => -PointerDelta.Y * 0.1f,
         "Mouse ScrollWheel" => ScrollDelta,
@@ -62,6 +80,18 @@ public sealed class InputState
 
     private float Axis(Key negA, Key negB, Key posA, Key posB) =>
         (GetKey(posA) || GetKey(posB) ? 1f : 0f) - (GetKey(negA) || GetKey(negB) ? 1f : 0f);
+
+    private float PadAxis(GamepadButton negative, GamepadButton positive) =>
+        (GetButton(positive) ? 1f : 0f) - (GetButton(negative) ? 1f : 0f);
+
+    /// <summary>
+    /// The interface took this frame's press of <paramref name="key"/> (it pressed a focused button with it): readers
+    /// after it no longer see the key go down this frame. The key still counts as held.
+    /// </summary>
+    public void ConsumeKeyDown(Key key) => _keyDown[(int)key] = false;
+
+    /// <summary>As <see cref="ConsumeKeyDown"/>, for a gamepad button.</summary>
+    public void ConsumeButtonDown(GamepadButton button) => _padDown[(int)button] = false;
 
     // Feeding --------------------------------------------------------------------
 
@@ -83,6 +113,28 @@ public sealed class InputState
 
     public void FeedScroll(float delta) => ScrollDelta += delta;
 
+    public void FeedButton(GamepadButton button, bool down)
+    {
+        int b = (int)button;
+        if (button == GamepadButton.None) return;
+        if (down && !_padHeld[b]) { _padDown[b] = true; _padHeld[b] = true; }
+        else if (!down && _padHeld[b]) { _padUp[b] = true; _padHeld[b] = false; }
+    }
+
+    /// <summary>Sets an axis; sticks are clamped to −1..1 and triggers to 0..1.</summary>
+    public void FeedGamepadAxis(GamepadAxis axis, float value)
+    {
+        float min = axis is GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger ? 0f : -1f;
+        _padAxes[(int)axis] = float.IsFinite(value) ? Math.Clamp(value, min, 1f) : 0f;
+    }
+
+    /// <summary>Whether a gamepad is plugged in; unplugging one lets go of its buttons and centres its axes.</summary>
+    public void FeedGamepadConnected(bool connected)
+    {
+        if (IsGamepadConnected && !connected) ReleaseGamepad();
+        IsGamepadConnected = connected;
+    }
+
     /// <summary>A real touch screen's finger (ids other than the pointer's are kept as given).</summary>
     public void FeedTouch(Touch touch) => _fedTouches.Add(touch);
 
@@ -93,6 +145,8 @@ public sealed class InputState
         Array.Clear(_keyUp);
         Array.Clear(_buttonDown);
         Array.Clear(_buttonUp);
+        Array.Clear(_padDown);
+        Array.Clear(_padUp);
         ScrollDelta = 0f;
         _fedTouches.Clear();
         Source?.Poll(this);
@@ -124,5 +178,12 @@ public sealed class InputState
     {
         for (int i = 0; i < _keyHeld.Length; i++) if (_keyHeld[i]) FeedKey((Key)i, false);
         for (int b = 0; b < PointerButtons; b++) FeedPointerButton(b, false);
+        ReleaseGamepad();
+    }
+
+    private void ReleaseGamepad()
+    {
+        for (int i = 0; i < _padHeld.Length; i++) if (_padHeld[i]) FeedButton((GamepadButton)i, false);
+        Array.Clear(_padAxes);
     }
 }

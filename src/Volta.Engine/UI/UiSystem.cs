@@ -23,7 +23,11 @@ public sealed class UiSystem : IHostSystem
     {
         _host = host;
         _pointers = new UiPointers(this);
+        Focus = new FocusNavigator(this);
     }
+
+    /// <summary>The keyboard's and gamepad's focus.</summary>
+    public FocusNavigator Focus { get; }
 
     /// <summary>The control last pressed (a button or a slider), as an event system's selected element; null after a press on anything else.</summary>
     public GameObject? CurrentSelected { get; set; }
@@ -61,13 +65,16 @@ public sealed class UiSystem : IHostSystem
         return true;
     }
 
-    /// <summary>Clears <paramref name="commands"/> and fills it back to front with everything shown.</summary>
+    /// <summary>Clears <paramref name="commands"/> and fills it back to front with everything shown, the focus ring last.</summary>
     public void BuildDrawList(List<UiDrawCommand> commands)
     {
         commands.Clear();
         var visitor = new DrawVisitor { Commands = commands };
         _tree.Walk(ref visitor);
+        Focus.AppendRing(commands, _host.Clock.RealTime);
     }
+
+    internal void Walk<TVisitor>(ref TVisitor visitor) where TVisitor : struct, IUiVisitor => _tree.Walk(ref visitor);
 
     /// <summary>Clears <paramref name="shown"/> and fills it with every shown element's object name and, for texts, the text.</summary>
     public void CollectShown(List<(string Name, string? Text)> shown)
@@ -82,6 +89,7 @@ public sealed class UiSystem : IHostSystem
         var input = _host.Input;
         TakePointerOverSnapshot(input);
         _pointers.Update(input);
+        Focus.Update(input);
     }
 
     public void OnComponentAttached(Component component)
@@ -93,12 +101,14 @@ public sealed class UiSystem : IHostSystem
     {
         if (component is Canvas canvas) _tree.Remove(canvas);
         else if (component is Selectable or ScrollList) _pointers.Forget(component);
+        if (component is Button or FocusScope) Focus.Forget(component);
         if (ReferenceEquals(CurrentSelected, component.GameObject)) CurrentSelected = null;
     }
 
     public void OnSceneUnloaded()
     {
         _pointers.Reset();
+        Focus.Reset();
         CurrentSelected = null;
         _pointerOverUi = false;
         _fingersOverUi.Clear();
