@@ -13,10 +13,9 @@ internal static class FocusGeometry
     /// <summary>
     /// The index in <paramref name="rects"/> a step from <paramref name="from"/> lands on; -1 when there is nowhere to go.
     /// Next and previous go through the list in order, wrapping at its ends. A direction goes to the nearest button
-    /// beyond the current one's edge that way, a button beside the line (not sharing any of the current one's width for
-    /// up and down, of its height for left and right) counting as farther by twice the gap; with none, it wraps to
-    /// the farthest one the other way among those in line with it (sharing some of its width for up and down, of its
-    /// height for left and right), and stays put when there is none.
+    /// beyond the current one's edge that way, those in line with it (sharing some of its width for up and down, of its
+    /// height for left and right) before any other, and among the others a sideways gap counts twice as far; with none,
+    /// it wraps to the farthest one in line the other way, and stays put when there is none.
     /// </summary>
     public static int Pick(IReadOnlyList<ScreenRect> rects, int from, FocusMove move)
     {
@@ -41,6 +40,7 @@ internal static class FocusGeometry
         var centre = current.Center;
 
         int ahead = -1, behind = -1;
+        bool aheadInLine = false;
         float aheadScore = float.PositiveInfinity, behindScore = float.PositiveInfinity;
         for (int i = 0; i < count; i++)
         {
@@ -49,8 +49,13 @@ internal static class FocusGeometry
             float along = Vector2.Dot(offset, direction);
             float across = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
             float score = along + GapWeight * Gap(current, rects[i], direction) + CentreWeight * across;
-            if (along >= reach && score < aheadScore) { ahead = i; aheadScore = score; }
-            else if (along <= -reach && score < behindScore && InLine(current, rects[i], direction)) { behind = i; behindScore = score; }
+            bool inLine = InLine(current, rects[i], direction);
+            if (along >= reach)
+            {
+                if (aheadInLine && !inLine) continue;
+                if (inLine && !aheadInLine || score < aheadScore) { ahead = i; aheadScore = score; aheadInLine = inLine; }
+            }
+            else if (along <= -reach && inLine && score < behindScore) { behind = i; behindScore = score; }
         }
         return ahead >= 0 ? ahead : behind;
     }

@@ -39,7 +39,7 @@ public partial class player
         if (isAutoAttack) return true;
         if (isAI || health == 0 || isLockTouch || Host.Clock.TimeScale <= 0f) return false;
         var input = Host.Input;
-        return input.GetKeyDown(Key.Space) || input.GetPointerButtonDown(0) || FirstTouchBegan(input);
+        return input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.A) || input.GetPointerButtonDown(0) || FirstTouchBegan(input);
     }
 
     /// <summary>A leap to the other wall; dropped while a clip plays. In a form only the sound plays.</summary>
