@@ -14,7 +14,9 @@ namespace Volta.Engine.UI;
 /// button, escape or pad B press the scope's back. With no scope shown (a play screen) the whole interface is reachable
 /// but nothing has the focus until a move key is used: space and pad A stay the game's until then, and go back to it
 /// after a press. A key the navigator acts on is taken from the frame's input, so the game does not see it too.
-/// A pointer press hides the ring; the next move key shows it again where it was.
+/// A pointer press hides the ring; the next move key shows it again where it was. Space and pad A press nothing in a
+/// scope for its first <see cref="PlayKeyGraceSeconds"/>, so that a player still leaping at the moment a panel opens
+/// does not press its main button unseen; enter works at once.
 /// </para>
 /// </summary>
 public sealed class FocusNavigator
@@ -23,6 +25,8 @@ public sealed class FocusNavigator
     public const float RingWidth = 4f;
     /// <summary>Seconds of real time for one swell and fade of the ring.</summary>
     public const double RingPulseSeconds = 1.2;
+    /// <summary>Seconds of real time after a scope takes the focus before the game's keys press in it.</summary>
+    public const double PlayKeyGraceSeconds = 0.4;
 
     private readonly UiSystem _ui;
     private readonly FocusKeys _keys = new();
@@ -33,6 +37,7 @@ public sealed class FocusNavigator
     private readonly List<Button> _reachable = new();
     private readonly List<ScreenRect> _reachableBounds = new();
     private bool _ringHidden;
+    private double _scopeSince;
 
     internal FocusNavigator(UiSystem ui) => _ui = ui;
 
@@ -70,6 +75,8 @@ public sealed class FocusNavigator
         if (input.GetPointerButtonDown(0)) _ringHidden = true;
 
         var request = _keys.Read(input);
+        if (request.Intent == FocusIntent.Press && request.IsPlayKey && ActiveScope is not null
+            && _ui.RealTime - _scopeSince < PlayKeyGraceSeconds) return;
         switch (request.Intent)
         {
             case FocusIntent.Back when ActiveScope is { } scope:
@@ -150,6 +157,7 @@ public sealed class FocusNavigator
     {
         if (ActiveScope is { } previous) previous.LastFocused = Focused;
         ActiveScope = scope;
+        _scopeSince = _ui.RealTime;
         _ringHidden = false;
         if (scope is null) { Focused = null; return; }
         // A scope shown all along has had a panel over it that has gone: its focus comes back where it was.

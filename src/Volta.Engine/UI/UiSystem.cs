@@ -74,6 +74,8 @@ public sealed class UiSystem : IHostSystem
         Focus.AppendRing(commands, _host.Clock.RealTime);
     }
 
+    internal double RealTime => _host.Clock.RealTime;
+
     internal void Walk<TVisitor>(ref TVisitor visitor) where TVisitor : struct, IUiVisitor => _tree.Walk(ref visitor);
 
     /// <summary>Clears <paramref name="shown"/> and fills it with every shown element's object name and, for texts, the text.</summary>

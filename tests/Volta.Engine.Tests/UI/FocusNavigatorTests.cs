@@ -87,6 +87,7 @@ public class FocusNavigatorTests
         var menu = new Menu();
         var watcher = menu.Scene.Host.CreateObject("Watcher").AddComponent<PressWatcher>();
         menu.Play("tab");
+        menu.Scene.Host.StepSeconds(FocusNavigator.PlayKeyGraceSeconds);
 
         if (key != Key.None) menu.Scene.Input.Hold(key);
         else menu.Scene.Input.Press(pad);
@@ -97,6 +98,27 @@ public class FocusNavigatorTests
         Assert.Equal(1, menu.Clicks["Retry"]);
         Assert.Equal(0, menu.Clicks.Where(c => c.Key != "Retry").Sum(c => c.Value));
         Assert.Equal(0, watcher.Presses);
+    }
+
+    [Fact]
+    public void Space_and_pad_a_press_nothing_in_a_panel_just_opened_but_enter_does()
+    {
+        var menu = new Menu();
+        var watcher = menu.Scene.Host.CreateObject("Watcher").AddComponent<PressWatcher>();
+        menu.Scene.Input.Press(Key.Space);
+        menu.Scene.Frame();
+        menu.Scene.Input.Press(GamepadButton.A);
+        menu.Scene.Frame();
+        Assert.Equal((0, 2), (menu.Clicks["Resume"], watcher.Presses));
+
+        menu.Scene.Input.Press(Key.Enter);
+        menu.Scene.Frame();
+        Assert.Equal(1, menu.Clicks["Resume"]);
+
+        menu.Scene.Host.StepSeconds(FocusNavigator.PlayKeyGraceSeconds);
+        menu.Scene.Input.Press(Key.Space);
+        menu.Scene.Frame();
+        Assert.Equal((2, 2), (menu.Clicks["Resume"], watcher.Presses));
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public class KeyboardAndPadTests
         var run = new ResultsScene();
         run.StepSeconds(3);
         run.Input.Press(Key.Escape);
-        run.Step(2);
+        run.StepSeconds(0.5);
         Assert.Equal(0f, run.Host.Clock.TimeScale);
 
         if (key != Key.None) run.Input.Press(key);
