@@ -41,15 +41,17 @@ public sealed class DesktopWindow : IDisposable
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (options.MaxFps > 0) flags |= ConfigFlags.VSyncHint;
         RL.SetConfigFlags(flags);
-        RL.InitWindow(Math.Max(1, options.WindowWidth), Math.Max(1, options.WindowHeight), options.Title);
+        _settingsPath = options.WindowSettingsPath;
+        var settings = _settingsPath is not null && _log is not null ? WindowSettingsFile.Load(_settingsPath, _log) : null;
+        // Opened at the remembered size straight away; where it goes is known only once the monitors can be asked.
+        int width = settings?.Placement.Width ?? options.WindowWidth, height = settings?.Placement.Height ?? options.WindowHeight;
+        RL.InitWindow(Math.Max(1, width), Math.Max(1, height), options.Title);
         if (!RL.IsWindowReady())
         {
             error = "The window could not be opened (no usable OpenGL 3.3 context).";
             return false;
         }
         RL.SetWindowMinSize(WindowClamp.MinWidth, WindowClamp.MinHeight);
-        _settingsPath = options.WindowSettingsPath;
-        var settings = _settingsPath is not null && _log is not null ? WindowSettingsFile.Load(_settingsPath, _log) : null;
         if (settings is null) FitToMonitor(options.WindowWidth, options.WindowHeight);
         else Place(settings.Placement);
         _windowed = CurrentPlacement();

@@ -30,6 +30,8 @@ public sealed class FocusNavigator
 
     private readonly UiSystem _ui;
     private readonly FocusKeys _keys = new();
+    /// <summary>Every scope in the world, shown or not.</summary>
+    private readonly List<FocusScope> _inWorld = new();
     private readonly List<FocusScope> _scopes = new();
     private readonly List<FocusScope> _lastScopes = new();
     private readonly List<Button> _shownButtons = new();
@@ -71,10 +73,16 @@ public sealed class FocusNavigator
 
     internal void Update(InputState input)
     {
-        Collect();
         if (input.GetPointerButtonDown(0)) _ringHidden = true;
-
         var request = _keys.Read(input);
+        // A play screen with no panel up and nothing focused has nothing to look at until a move key.
+        if (request.Intent != FocusIntent.Move && Focused is null && ActiveScope is null && !AnyScopeActive())
+        {
+            _scopes.Clear();
+            return;
+        }
+        Collect();
+
         if (request.Intent == FocusIntent.Press && request.IsPlayKey && ActiveScope is not null
             && _ui.RealTime - _scopeSince < PlayKeyGraceSeconds) return;
         switch (request.Intent)
@@ -83,7 +91,7 @@ public sealed class FocusNavigator
                 if (GoBack(scope)) Consume(input, request);
                 break;
             case FocusIntent.Press:
-                if (PressFocused(request)) Consume(input, request);
+                if (PressFocused()) Consume(input, request);
                 break;
             case FocusIntent.Move:
                 if (MoveNow(request.Move)) Consume(input, request);
@@ -111,16 +119,17 @@ public sealed class FocusNavigator
             BorderColor = RingColor,
             BorderWidth = RingWidth,
             CornerRadius = radius + RingMargin,
-            FillAmount = 1f,
         });
     }
+
+    internal void Add(FocusScope scope) => _inWorld.Add(scope);
 
     internal void Forget(Component component)
     {
         if (ReferenceEquals(component, Focused)) Focused = null;
         if (ReferenceEquals(component, ActiveScope)) ActiveScope = null;
-        if (component is FocusScope scope) { _scopes.Remove(scope); _lastScopes.Remove(scope); }
-        foreach (var s in _scopes)
+        if (component is FocusScope scope) { _inWorld.Remove(scope); _scopes.Remove(scope); _lastScopes.Remove(scope); }
+        foreach (var s in _inWorld)
             if (ReferenceEquals(s.LastFocused, component)) s.LastFocused = null;
     }
 
@@ -165,6 +174,13 @@ public sealed class FocusNavigator
         Focused = returning ? scope.LastFocused : StartButton(scope);
     }
 
+    private bool AnyScopeActive()
+    {
+        foreach (var scope in _inWorld)
+            if (scope.GameObject.IsLive && scope.GameObject.ActiveInHierarchy) return true;
+        return false;
+    }
+
     private Button? StartButton(FocusScope scope)
     {
         if (scope.Main is { } main && IsReachable(main)) return main;
@@ -189,7 +205,7 @@ public sealed class FocusNavigator
         return true;
     }
 
-    private bool PressFocused(FocusRequest request)
+    private bool PressFocused()
     {
         if (Focused is not { } button) return false;
         // Without a scope the keys press only a button the player has moved to, and then belong to the game again.

@@ -97,6 +97,7 @@ public sealed class UiSystem : IHostSystem
     public void OnComponentAttached(Component component)
     {
         if (component is Canvas canvas) _tree.Add(canvas);
+        else if (component is FocusScope scope) Focus.Add(scope);
     }
 
     public void OnComponentDetached(Component component)
