@@ -22,7 +22,7 @@ public class GamePlayFrameBenchmark
     {
         _host = GameSetup.CreateHost(new HostOptions { Prefs = new MemoryPreferences(), Seed = 7, Mute = true });
         _host.Scenes.LoadNow(SceneNames.GamePlay);
-        _host.FindWithTag(Tags.Player)!.GetComponent<player>()!.NumberHeartPlayer = int.MaxValue / 2;
+        _host.FindWithTag(Tags.Player)!.GetComponent<Hero>()!.NumberHeartPlayer = int.MaxValue / 2;
         _host.StepFrames(3600, 1.0 / 60.0);
     }
 

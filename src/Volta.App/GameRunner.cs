@@ -31,6 +31,9 @@ public interface IGameWindow : IDisposable
 /// <summary>Builds the host from the command line and runs its frames, with or without a window.</summary>
 public sealed class GameRunner
 {
+    /// <summary>Exit code when another game holds the data folder.</summary>
+    public const int FolderInUseExitCode = 4;
+
     private readonly GameOptions _options;
     private readonly TextWriter _error;
 
@@ -52,19 +55,23 @@ public sealed class GameRunner
             catch (ScriptException e) { _error.WriteLine(e.Message); return 2; }
         }
 
-        string dataDir;
-        try { dataDir = DataFolder.Resolve(_options.DataDir); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        string? dataDir = DataFolderChoice.Resolve(_options.DataDir, _error);
+        if (dataDir is null) return DataFolderChoice.UnusableExitCode;
+
+        // One game per data folder: two would overwrite each other's progress.
+        using var folderLock = DataFolderLock.TryTake(dataDir, out var lockError);
+        if (folderLock is null)
         {
-            _error.WriteLine($"Cannot use the data folder: {e.Message}");
-            return 2;
+            _error.WriteLine(lockError);
+            return FolderInUseExitCode;
         }
 
+        // The log goes to its file only; standard output stays for the player's own tools.
         var log = new Log();
-        log.Attach(new ConsoleLogSink());
-        using var fileSink = new FileLogSink(Path.Combine(dataDir, DataFolder.LogFileName));
+        using var fileSink = new FileLogSink(Path.Combine(dataDir, DataFolder.LogFileName), _error);
         log.Attach(fileSink);
         using var store = ProgressStore.Open(Path.Combine(dataDir, DataFolder.StoreFileName), log);
+        if (store.Notice is { } notice) _error.WriteLine(notice);
 
         var host = GameSetup.CreateHost(new HostOptions
         {
@@ -89,6 +96,7 @@ public sealed class GameRunner
             var (opened, error) = OpenWindow(host, log, _options with { DataDir = dataDir });
             if (opened is null)
             {
+                log.Info(error ?? "The window could not be opened.");
                 _error.WriteLine(error);
                 return 3;
             }
@@ -99,6 +107,7 @@ public sealed class GameRunner
         {
             var player = new ScriptPlayer(script, host, window?.Input);
             host.Scenes.LoadNow(scene);
+            new StoreNotice(host, store).Refresh();
             log.Info($"Volta Hero started in scene '{scene}'{(window is null ? " (headless)" : "")}; data in {dataDir}.");
             return Loop(host, window, player);
         }
@@ -141,11 +150,11 @@ public sealed class GameRunner
                 {
                     case ScriptVerb.Screenshot:
                         if (window is null) host.Log.Info($"Script: no window, so no screenshot for {action.Argument}.");
-                        else if (action.WholeWindow) window.ScreenshotWindow(action.Argument);
-                        else window.Screenshot(action.Argument);
+                        else if (action.WholeWindow) WriteOutput("screenshot", action.Argument, host, () => window.ScreenshotWindow(action.Argument));
+                        else WriteOutput("screenshot", action.Argument, host, () => window.Screenshot(action.Argument));
                         break;
                     case ScriptVerb.Report:
-                        ReportWriter.Write(action.Argument, host, stats, window is not null);
+                        WriteOutput("report", action.Argument, host, () => ReportWriter.Write(action.Argument, host, stats, window is not null));
                         break;
                     case ScriptVerb.Quit:
                         quit = true;
@@ -160,9 +169,33 @@ public sealed class GameRunner
             lastFrameStart = now;
         }
 
-        if (_options.Report is { } report) ReportWriter.Write(report, host, stats, window is not null);
+        if (_options.Report is { } report)
+            WriteOutput("report", report, host, () => ReportWriter.Write(report, host, stats, window is not null));
+        if (host.Prefs is ProgressStore { SaveProblem: { } problem })
+            _error.WriteLine($"Progress could not be saved at the end ({problem}); the store keeps trying until it closes.");
         host.Log.Info($"Volta Hero stopped after {stats.Frames} frames.");
         return 0;
+    }
+
+    /// <summary>A report or screenshot that cannot be written costs one line, never the run.</summary>
+    private void WriteOutput(string what, string path, GameHost host, Action write)
+    {
+        string? problem = OutputPath.Problem(path);
+        if (problem is null)
+        {
+            try
+            {
+                write();
+                return;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                problem = e.Message;
+            }
+        }
+        var line = $"Cannot write the {what} to '{PrintableText.Escape(path, 200)}': {problem}";
+        _error.WriteLine(line);
+        host.Log.Info(line);
     }
 }
 

@@ -10,15 +10,17 @@ namespace Volta.Engine.Raylib;
 /// <summary>
 /// Reads the window's keyboard, mouse and touch screen into the engine once per frame. Positions arrive in reference
 /// pixels (the letterbox taken out). The mouse is the primary pointer (and so finger 0); further touch points are fed
-/// as fingers 1 and up. The first gamepad plugged in is read every frame, so one plugged in mid-game works at once;
-/// stick values inside <see cref="StickDeadZone"/> read as 0. Losing the window's focus lets go of every key and button.
+/// as fingers 1 and up. The first gamepad plugged in is read every frame, so one plugged in mid-game works at once; its
+/// sticks also drive the named axes (see <see cref="InputAxes"/>), and values inside <see cref="StickDeadZone"/> read as
+/// 0. Losing the window's focus lets go of every key and button.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
     private const int MaxTouches = 10;
     /// <summary>Raylib looks after this many pads.</summary>
     private const int MaxGamepads = 4;
-    public const float StickDeadZone = 0.2f;
+    /// <summary>Stick travel below this reads as centred, so a worn stick does not drift the camera or the focus.</summary>
+    public const float StickDeadZone = 0.15f;
 
     private static readonly MouseButton[] Buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
 

@@ -4,12 +4,11 @@ using Volta.Game.Scenes;
 
 namespace Volta.Game;
 
-/// <summary>Makes a host ready for the game: class-wide values back at their start values and every scene registered.</summary>
+/// <summary>Makes a host ready for the game: every scene registered.</summary>
 public static class GameSetup
 {
     public static GameHost CreateHost(HostOptions options)
     {
-        Shared.ClassWideValues.ResetAll();
         var host = new GameHost(options);
         SceneCatalog.RegisterAll(host);
         return host;

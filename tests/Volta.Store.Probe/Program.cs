@@ -1,13 +1,21 @@
-// Usage: Volta.Store.Probe <store path> <kind>:<key>=<value>...   (kind is int, float or text)
-// Opens the store, writes every value in order, prints "written", then waits on standard input
-// so the caller can kill it while the store is still open.
+// Usage:
+//   Volta.Store.Probe <store path> <kind>:<key>=<value>...   writes every value (kind int, float or text), prints
+//                                                             "written", then waits on standard input to be killed
+//   Volta.Store.Probe --payout <store path>                   pays runs out for ever, one batch each, printing
+//                                                             "ack N" once run N is on disk
+//   Volta.Store.Probe --trial <folder> <kills>                kills a payout loop that many times and checks the
+//                                                             store after each kill, then runs the damaged-store cases
 using System.Globalization;
 using Volta.Engine.Logging;
 using Volta.Game.Progress;
+using Volta.Store.Probe;
 
-if (args.Length < 1)
+if (args.Length >= 2 && args[0] == "--payout") return PayoutLoop.Run(args[1]);
+if (args.Length >= 3 && args[0] == "--trial" && int.TryParse(args[2], CultureInfo.InvariantCulture, out var kills))
+    return Trial.Run(args[1], kills, Console.Out);
+if (args.Length < 1 || args[0].StartsWith("--", StringComparison.Ordinal))
 {
-    Console.Error.WriteLine("usage: Volta.Store.Probe <store path> <kind>:<key>=<value>...");
+    Console.Error.WriteLine("usage: Volta.Store.Probe <store path> <kind>:<key>=<value>... | --payout <store path> | --trial <folder> <kills>");
     return 2;
 }
 
@@ -25,6 +33,12 @@ foreach (var arg in args.Skip(1))
     }
 }
 
+var (saved, reason) = store.Flush(TimeSpan.FromSeconds(30));
+if (!saved)
+{
+    Console.Error.WriteLine($"not saved: {reason}");
+    return 1;
+}
 Console.Out.WriteLine("written");
 Console.Out.Flush();
 Console.In.ReadLine();
@@ -53,9 +67,4 @@ static bool TryWrite(ProgressStore store, string arg)
         default:
             return false;
     }
-}
-
-sealed class StderrSink : ILogSink
-{
-    public void Write(string line) => Console.Error.WriteLine(line);
 }

@@ -20,9 +20,11 @@ public sealed record GameOptions
     public bool ShowHelp { get; init; }
     public bool ShowVersion { get; init; }
 
+    public const int MaxFpsLimit = 10000;
+
     public const string Usage = """
         Usage: volta [options]
-               volta prefs list | prefs get KEY | prefs set KEY int|float|text VALUE  [--data-dir DIR]
+               volta prefs list | prefs get KEY | prefs set KEY int|float|text VALUE [--new]  [--data-dir DIR]
 
           --scene NAME     start in this scene
           --data-dir DIR   keep progress and the log here
@@ -47,20 +49,29 @@ public sealed record GameOptions
             string Value()
             {
                 if (i + 1 >= args.Count) throw new UsageException($"{a} needs a value.");
+                // "--data-dir --headless" is a forgotten value, not a folder named "--headless".
+                if (args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new UsageException($"{a} needs a value, not the option '{args[i + 1]}'.");
                 return args[++i];
+            }
+            string Path()
+            {
+                string path = Value();
+                if (string.IsNullOrWhiteSpace(path)) throw new UsageException($"{a} needs a non-empty path.");
+                return path;
             }
             o = a switch
             {
                 "--scene" => o with { Scene = Value() },
-                "--data-dir" => o with { DataDir = Value() },
+                "--data-dir" => o with { DataDir = Path() },
                 "--seed" => o with { Seed = ParseLong(a, Value()) },
                 "--fixed-dt" => o with { FixedDt = ParsePositive(a, Value()) },
                 "--frames" => o with { Frames = ParseLong(a, Value(), min: 1) },
-                "--max-fps" => o with { MaxFps = (int)ParseLong(a, Value(), min: 0, max: 10000) },
+                "--max-fps" => o with { MaxFps = (int)ParseLong(a, Value(), min: 0, max: MaxFpsLimit) },
                 "--headless" => o with { Headless = true },
                 "--mute" => o with { Mute = true },
-                "--script" => o with { Script = Value() },
-                "--report" => o with { Report = Value() },
+                "--script" => o with { Script = Path() },
+                "--report" => o with { Report = Path() },
                 "-h" or "--help" => o with { ShowHelp = true },
                 "--version" => o with { ShowVersion = true },
                 _ => throw new UsageException($"Unknown option '{a}'."),
@@ -72,7 +83,16 @@ public sealed record GameOptions
     private static long ParseLong(string name, string text, long min = long.MinValue, long max = long.MaxValue)
     {
         if (!long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long v) || v < min || v > max)
-            throw new UsageException($"{name} needs a whole number{(min > long.MinValue ? $" of at least {min}" : "")}, not '{text}'.");
+        {
+            string range = (min > long.MinValue, max < long.MaxValue) switch
+            {
+                (true, true) => $" from {min} to {max}",
+                (true, false) => $" of at least {min}",
+                (false, true) => $" of at most {max}",
+                _ => "",
+            };
+            throw new UsageException($"{name} needs a whole number{range}, not '{text}'.");
+        }
         return v;
     }
 

@@ -33,6 +33,12 @@ public static class ReportWriter
             w.WriteNumber("fps", Math.Round(stats.Fps, 2));
         }
         w.WriteNumber("allocBytesPerFrame", Math.Round(stats.AllocBytesPerFrame, 1));
+        // For soak runs: these stay flat when nothing grows without bound.
+        w.WriteStartObject("memory");
+        w.WriteNumber("managedHeapBytes", GC.GetTotalMemory(forceFullCollection: false));
+        w.WriteNumber("gcHeapSizeBytes", GC.GetGCMemoryInfo().HeapSizeBytes);
+        w.WriteNumber("workingSetBytes", Environment.WorkingSet);
+        w.WriteEndObject();
         w.WriteNumber("objects", host.Objects.Count(o => !o.IsRemoved));
 
         w.WriteStartObject("objectsByTag");
@@ -53,7 +59,7 @@ public static class ReportWriter
         w.WriteEndArray();
 
         w.WriteStartObject("state");
-        foreach (var (key, value) in ReportState.Collect(host)) WriteValue(w, key, value);
+        foreach (var (key, value) in host.Session().Reports.Collect(host)) WriteValue(w, key, value);
         w.WriteEndObject();
         w.WriteEndObject();
     }

@@ -9,7 +9,8 @@ public sealed class ScriptException(string message) : Exception(message);
 /// <summary>
 /// Reads a script: lines "at T ACTION" where ACTION is tap [X Y], key NAME (or a combination such as shift+tab),
 /// button NAME (a gamepad button), axis NAME VALUE (a gamepad stick or trigger), click OBJECTNAME,
-/// screenshot PATH [window], report PATH or quit. "#" starts a comment. Any malformed line is an error naming the line.
+/// screenshot PATH [window], report PATH or quit. A path in double quotes may hold spaces. "#" starts a comment. Any
+/// malformed line is an error naming the line.
 /// </summary>
 public static class ScriptParser
 {
@@ -31,20 +32,51 @@ public static class ScriptParser
         for (int i = 0; i < lines.Length; i++)
         {
             int lineNo = i + 1;
-            string line = lines[i];
-            int hash = line.IndexOf('#');
-            if (hash >= 0) line = line[..hash];
-            var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
-            if (words.Length == 0) continue;
-            actions.Add(ParseLine(words, lineNo, lines[i].Trim(), source));
+            string raw = lines[i].Trim();
+            if (!TrySplit(lines[i], out var words))
+                throw new ScriptException($"{source} line {lineNo}: a quoted path has no closing quote: \"{Shown(raw)}\"");
+            if (words.Count == 0) continue;
+            actions.Add(ParseLine(words.ToArray(), lineNo, raw, source));
         }
         // Stable: lines with the same time keep their order.
         return actions.OrderBy(a => a.At).ThenBy(a => a.Line).ToList();
     }
 
+    private const int ShownLength = 80;
+
+    /// <summary>The line as an error shows it: cut short, control characters escaped.</summary>
+    private static string Shown(string raw) => Volta.App.Cli.PrintableText.Escape(raw, ShownLength);
+
+    /// <summary>
+    /// Words separated by blanks; a word in double quotes may hold blanks and '#' (a path with a space). A '#' outside
+    /// quotes starts a comment. False when a quote is not closed.
+    /// </summary>
+    private static bool TrySplit(string line, out List<string> words)
+    {
+        words = new List<string>();
+        int i = 0;
+        while (i < line.Length)
+        {
+            if (char.IsWhiteSpace(line[i])) { i++; continue; }
+            if (line[i] == '#') break;
+            if (line[i] == '"')
+            {
+                int close = line.IndexOf('"', i + 1);
+                if (close < 0) return false;
+                words.Add(line[(i + 1)..close]);
+                i = close + 1;
+                continue;
+            }
+            int start = i;
+            while (i < line.Length && !char.IsWhiteSpace(line[i]) && line[i] != '#') i++;
+            words.Add(line[start..i]);
+        }
+        return true;
+    }
+
     private static ScriptAction ParseLine(string[] w, int lineNo, string raw, string source)
     {
-        ScriptException Fail(string why) => new($"{source} line {lineNo}: {why}: \"{raw}\"");
+        ScriptException Fail(string why) => new($"{source} line {lineNo}: {why}: \"{Shown(raw)}\"");
 
         if (w[0] != "at") throw Fail("a line must start with 'at T'");
         if (w.Length < 3) throw Fail("expected 'at T ACTION'");
@@ -61,7 +93,8 @@ public static class ScriptParser
                 if (!float.TryParse(w[3], NumberStyles.Float, CultureInfo.InvariantCulture, out float x) ||
                     !float.TryParse(w[4], NumberStyles.Float, CultureInfo.InvariantCulture, out float y))
                     throw Fail("tap position must be two numbers");
-                if (x < 0 || x > 540 || y < 0 || y > 960) throw Fail("tap position must lie within 540 x 960");
+                if (!float.IsFinite(x) || !float.IsFinite(y) || x < 0 || x > 540 || y < 0 || y > 960)
+                    throw Fail("tap position must lie within 540 x 960");
                 return new ScriptAction(at, ScriptVerb.Tap, lineNo) { Position = new Vector2(x, y) };
             case "key":
             {
@@ -81,7 +114,7 @@ public static class ScriptParser
                 if (args != 2) throw Fail("axis takes an axis name and a value");
                 if (!GamepadNames.TryParseAxis(w[3], out var axis)) throw Fail($"unknown gamepad axis '{w[3]}'");
                 bool trigger = axis is GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger;
-                if (!float.TryParse(w[4], NumberStyles.Float, CultureInfo.InvariantCulture, out float value) ||
+                if (!float.TryParse(w[4], NumberStyles.Float, CultureInfo.InvariantCulture, out float value) || !float.IsFinite(value) ||
                     value > 1f || value < (trigger ? 0f : -1f))
                     throw Fail($"an axis value must be a number from {(trigger ? "0" : "-1")} to 1");
                 return new ScriptAction(at, ScriptVerb.Axis, lineNo) { Axis = axis, Value = value };

@@ -18,6 +18,12 @@ public sealed class ClipPlayer : Behaviour
 
     public IReadOnlyList<ClipState> States => _states;
 
+    /// <summary>
+    /// Clip seconds over which a clip's positions blend in from where the targets stand when it starts; 0 (the
+    /// default) starts every clip exactly on its first pose.
+    /// </summary>
+    public float BlendInSeconds { get; set; }
+
     /// <summary>The state of the named clip; throws when no clip has that name.</summary>
     public ClipState this[string name] =>
         GetState(name) ?? throw new KeyNotFoundException($"'{GameObject.Name}' has no clip named '{name}'.");
@@ -59,6 +65,7 @@ public sealed class ClipPlayer : Behaviour
         state.Time = state.Speed < 0f ? state.Length : 0f;
         state.IsPlaying = true;
         state.Bind(Transform);
+        state.BeginBlend(BlendInSeconds);
         state.Apply();
         _current = state;
         return true;

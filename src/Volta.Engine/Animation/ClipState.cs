@@ -1,3 +1,4 @@
+using System.Numerics;
 using Volta.Engine.Core;
 
 namespace Volta.Engine.Animation;
@@ -6,6 +7,9 @@ namespace Volta.Engine.Animation;
 public sealed class ClipState
 {
     private Transform?[] _targets = Array.Empty<Transform?>();
+    private Vector3[] _blendOffsets = Array.Empty<Vector3>();
+    private float _blendSeconds;
+    private float _blendStart;
     private float _time;
 
     internal ClipState(AnimationClip clip, string name)
@@ -62,14 +66,46 @@ public sealed class ClipState
         for (int i = 0; i < tracks.Count; i++) _targets[i] = tracks[i].Resolve(root);
     }
 
+    /// <summary>
+    /// Takes the gap between where each position target stands now and where the clip starts it; <see cref="Apply"/>
+    /// then closes that gap over the first <paramref name="seconds"/> of clip time instead of jumping.
+    /// </summary>
+    internal void BeginBlend(float seconds)
+    {
+        _blendSeconds = seconds;
+        _blendStart = _time;
+        var tracks = Clip.Tracks;
+        if (_blendOffsets.Length != tracks.Count) _blendOffsets = new Vector3[tracks.Count];
+        for (int i = 0; i < tracks.Count; i++)
+        {
+            var target = i < _targets.Length ? _targets[i] : null;
+            _blendOffsets[i] = seconds > 0f && target is not null && tracks[i].Property == TrackProperty.Position
+                ? target.LocalPosition - tracks[i].Curve.Evaluate(_time)
+                : Vector3.Zero;
+        }
+    }
+
     internal void Apply()
     {
         var tracks = Clip.Tracks;
         int n = Math.Min(tracks.Count, _targets.Length);
+        float carry = BlendCarry();
         for (int i = 0; i < n; i++)
         {
             var target = _targets[i];
-            if (target is not null && !target.GameObject.IsRemoved) tracks[i].Apply(target, _time);
+            if (target is null || target.GameObject.IsRemoved) continue;
+            tracks[i].Apply(target, _time);
+            if (carry > 0f && i < _blendOffsets.Length && _blendOffsets[i] != Vector3.Zero)
+                target.LocalPosition += _blendOffsets[i] * carry;
         }
+    }
+
+    /// <summary>How much of the starting gap is still carried: 1 at the start, easing to 0 when the blend is over.</summary>
+    private float BlendCarry()
+    {
+        if (_blendSeconds <= 0f) return 0f;
+        float u = Math.Abs(_time - _blendStart) / _blendSeconds;
+        if (u >= 1f) return 0f;
+        return 1f - u * u * (3f - 2f * u);
     }
 }

@@ -10,6 +10,8 @@ namespace Volta.Engine.Core;
 /// <item><see cref="Start"/>: once, at the start of the first frame in which the behaviour is active, before its first physics step or <see cref="Update"/>.</item>
 /// <item><see cref="FixedUpdate"/>: on each physics step (0.02 s of scaled time; none while paused), followed by the physics
 /// world's step, which raises <see cref="OnTriggerEnter"/>, <see cref="OnTriggerExit"/>, <see cref="OnCollisionEnter"/>, <see cref="OnCollisionExit"/>.</item>
+/// <item><see cref="TickUpdate"/>: on each game tick (1/60 s of scaled time; none while paused), for movers that step a
+/// fixed amount: they then move alike at any frame rate.</item>
 /// <item><see cref="Update"/>: every frame.</item>
 /// <item>Timed routines and timers resume after all updates.</item>
 /// <item><see cref="LateUpdate"/>: after all updates and routines.</item>
@@ -50,6 +52,7 @@ public abstract class Behaviour : Component
     protected internal virtual void OnEnable() { }
     protected internal virtual void OnDisable() { }
     protected internal virtual void Start() { }
+    protected internal virtual void TickUpdate() { }
     protected internal virtual void Update() { }
     protected internal virtual void LateUpdate() { }
     protected internal virtual void FixedUpdate() { }

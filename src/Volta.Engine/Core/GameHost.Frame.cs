@@ -13,6 +13,7 @@ public sealed partial class GameHost
         Input.BeginFrame();
         JoinNewcomers();
         RunStarts();
+        ReleaseSetUpCopies();
 
         while (Clock.TryTakeFixedStep())
         {
@@ -23,6 +24,14 @@ public sealed partial class GameHost
                 foreach (var s in _systems) s.OnFixedStep(Clock.FixedDeltaTime);
             }
             finally { Clock.InFixedStep = false; }
+            JoinNewcomers();
+        }
+
+        while (Clock.TryTakeTick())
+        {
+            Clock.InTick = true;
+            try { RunPass(static b => b.TickUpdate()); }
+            finally { Clock.InTick = false; }
             JoinNewcomers();
         }
 
@@ -128,6 +137,21 @@ public sealed partial class GameHost
     {
         obj.Registered = true;
         _objects.Add(obj);
+    }
+
+    /// <summary>Copies made during a frame are drawn only once the next frame has run their first-frame setup.</summary>
+    private void HoldUntilSetUp(GameObject root)
+    {
+        if (!InFrame) return;
+        root.ForEachInTree(static o => o.AwaitsSetUp = true);
+        _awaitingSetUp.Add(root);
+    }
+
+    private void ReleaseSetUpCopies()
+    {
+        if (_awaitingSetUp.Count == 0) return;
+        foreach (var root in _awaitingSetUp) root.ForEachInTree(static o => o.AwaitsSetUp = false);
+        _awaitingSetUp.Clear();
     }
 
     private void RegisterTree(GameObject root)

@@ -24,6 +24,7 @@ public sealed partial class GameHost
     private readonly List<Core.GameObject> _removals = new();
     private readonly List<(Core.GameObject Target, double At)> _delayedRemovals = new();
     private readonly List<Core.GameObject> _templates = new();
+    private readonly List<Core.GameObject> _awaitingSetUp = new();
     private readonly List<Core.IHostSystem> _systems = new();
     private readonly Core.CopyPool _pool = new();
     private readonly Stack<List<Core.GameObject>> _treeScratch = new();
@@ -48,11 +49,10 @@ public sealed partial class GameHost
         _systems.Add(Ui);
         _systems.Add(Visibility);
         _systems.Add(Audio);
-        foreach (var reset in StaticResets) reset();
     }
 
-    /// <summary>Class-wide game values register their reset here; every new host runs them, as a process start would.</summary>
-    public static List<Action> StaticResets { get; } = new();
+    /// <summary>The game's own per-host objects, one of each type (see <see cref="Core.HostServices"/>).</summary>
+    public Core.HostServices Services { get; } = new();
 
     public Log Log { get; }
     public IPreferences Prefs { get; }
@@ -102,6 +102,7 @@ public sealed partial class GameHost
         var copy = ObjectCopierEntry(template);
         if (parent is not null) copy.Transform.SetParent(parent, worldPositionStays: false);
         RegisterTree(copy);
+        HoldUntilSetUp(copy);
         return copy;
     }
 
@@ -113,6 +114,7 @@ public sealed partial class GameHost
         copy.Transform.LocalRotation = rotation;
         if (parent is not null) copy.Transform.SetParent(parent, worldPositionStays: true);
         RegisterTree(copy);
+        HoldUntilSetUp(copy);
         return copy;
     }
 

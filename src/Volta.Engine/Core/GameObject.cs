@@ -47,6 +47,12 @@ public sealed class GameObject
     public bool IsLive => !IsTemplate && !IsRemoved && Registered;
 
     internal bool Registered;
+
+    /// <summary>
+    /// A copy made during a frame waits for its behaviours' first-frame setup before it is drawn, so it never shows
+    /// for a frame where the template left it.
+    /// </summary>
+    public bool AwaitsSetUp { get; internal set; }
     internal Scenes.Scene? Scene;
 
     /// <summary>On the root of a copy of a pooled template: the tree kept for reuse once this copy is removed.</summary>
@@ -61,6 +67,7 @@ public sealed class GameObject
         _activeSelf = source._activeSelf;
         IsRemoved = false;
         IsRemovalPending = false;
+        AwaitsSetUp = false;
         Registered = false;
         KeepAcrossLoads = false;
         Scene = null;

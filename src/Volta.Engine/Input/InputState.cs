@@ -12,8 +12,8 @@ public interface IInputSource
 /// This frame's input. Positions are in UI reference pixels (540 × 960, origin top-left).
 /// A primary pointer press is also reported as touch finger 0, as a phone would.
 /// Sources call the Feed… methods during <see cref="IInputSource.Poll"/>; a press and release in the same
-/// frame still counts as a press this frame. One gamepad is read at a time (the first connected); its axes keep the
-/// last value fed until a source feeds another.
+/// frame still counts as a press this frame. One gamepad is read at a time (the first connected); its buttons have
+/// edges as keys do, and its axes keep the last value fed until a source feeds another.
 /// </summary>
 public sealed class InputState
 {
@@ -32,12 +32,16 @@ public sealed class InputState
     private readonly float[] _padAxes = new float[Enum.GetValues<GamepadAxis>().Length];
     private readonly List<Touch> _touches = new(4);
     private readonly List<Touch> _fedTouches = new(4);
+    private readonly Dictionary<string, float> _fedAxes = new(StringComparer.Ordinal);
     private bool _pointerTouchActive;
-    private Vector2 _lastPointer;
+    // Starts where the pointer starts, so the first frame does not read the pointer's whole position as motion.
+    private Vector2 _lastPointer = StartPointer;
 
     public IInputSource? Source { get; set; }
 
-    public Vector2 PointerPosition { get; private set; } = new(270, 480);
+    private static readonly Vector2 StartPointer = new(270, 480);
+
+    public Vector2 PointerPosition { get; private set; } = StartPointer;
     public Vector2 PointerDelta { get; private set; }
     public float ScrollDelta { get; private set; }
 
@@ -61,28 +65,34 @@ public sealed class InputState
     public Touch GetTouch(int index) => _touches[index];
 
     /// <summary>
-    /// "Horizontal", "Vertical" (arrows or WASD, the gamepad's D-pad and left stick; −1..1, up positive), "Mouse X",
-    /// "Mouse Y" (pointer motion), "Mouse ScrollWheel".
+    /// The value of a named axis this frame (see <see cref="InputAxes"/>): what the keys, pointer and gamepad give plus
+    /// what the source fed. The stick and button axes stay within −1..1 (0..1 for the buttons); a name nobody feeds reads 0.
     /// </summary>
-    public float GetAxis(string name) => name switch
+    public float GetAxis(string name)
     {
-        "Horizontal" => Math.Clamp(Axis(Key.Left, Key.A, Key.Right, Key.D) + PadAxis(GamepadButton.DPadLeft, GamepadButton.DPadRight)
-            + _padAxes[(int)GamepadAxis.LeftX], -1f, 1f),
-        "Vertical" => Math.Clamp(Axis(Key.Down, Key.S, Key.Up, Key.W) + PadAxis(GamepadButton.DPadDown, GamepadButton.DPadUp)
-            - _padAxes[(int)GamepadAxis.LeftY], -1f, 1f),
-        "Mouse X" => PointerDelta.X * 0.1f,
-        "Mouse Y" => -PointerDelta.Y * 0.1f,
-        "Mouse ScrollWheel" => ScrollDelta,
-        _ => 0f,
-    };
+        ArgumentNullException.ThrowIfNull(name);
+        float fed = _fedAxes.TryGetValue(name, out float value) ? value : 0f;
+        return name switch
+        {
+            InputAxes.Horizontal => Math.Clamp(Axis(Key.Left, Key.A, Key.Right, Key.D) + Pad(GamepadAxis.LeftX) + fed, -1f, 1f),
+            // Pad sticks point down for a positive y; the engine's vertical axes point up.
+            InputAxes.Vertical => Math.Clamp(Axis(Key.Down, Key.S, Key.Up, Key.W) - Pad(GamepadAxis.LeftY) + fed, -1f, 1f),
+            InputAxes.MouseX => PointerDelta.X * 0.1f + fed,
+            InputAxes.MouseY => -PointerDelta.Y * 0.1f + fed,
+            InputAxes.MouseScrollWheel => ScrollDelta + fed,
+            InputAxes.MouseXJoy => Math.Clamp(Pad(GamepadAxis.RightX) + fed, -1f, 1f),
+            InputAxes.MouseYJoy => Math.Clamp(-Pad(GamepadAxis.RightY) + fed, -1f, 1f),
+            InputAxes.Fire1 => Button(Pressed(Key.LeftControl) || _buttonHeld[0] || _buttonDown[0], fed),
+            InputAxes.Jump => Button(Pressed(Key.Space) || _padHeld[(int)GamepadButton.A] || _padDown[(int)GamepadButton.A], fed),
+            _ => fed,
+        };
+    }
 
     public float GetAxisRaw(string name) => MathF.Sign(GetAxis(name));
 
-    private float Axis(Key negA, Key negB, Key posA, Key posB) =>
-        (GetKey(posA) || GetKey(posB) ? 1f : 0f) - (GetKey(negA) || GetKey(negB) ? 1f : 0f);
+    private bool Pressed(Key key) => _keyHeld[(int)key] || _keyDown[(int)key];
 
-    private float PadAxis(GamepadButton negative, GamepadButton positive) =>
-        (GetButton(positive) ? 1f : 0f) - (GetButton(negative) ? 1f : 0f);
+    private float Pad(GamepadAxis axis) => _padAxes[(int)axis];
 
     /// <summary>
     /// The interface took this frame's press of <paramref name="key"/> (it pressed a focused button with it): readers
@@ -92,6 +102,11 @@ public sealed class InputState
 
     /// <summary>As <see cref="ConsumeKeyDown"/>, for a gamepad button.</summary>
     public void ConsumeButtonDown(GamepadButton button) => _padDown[(int)button] = false;
+
+    private static float Button(bool pressed, float fed) => pressed ? 1f : Math.Clamp(fed, 0f, 1f);
+
+    private float Axis(Key negA, Key negB, Key posA, Key posB) =>
+        (GetKey(posA) || GetKey(posB) ? 1f : 0f) - (GetKey(negA) || GetKey(negB) ? 1f : 0f);
 
     // Feeding --------------------------------------------------------------------
 
@@ -113,6 +128,18 @@ public sealed class InputState
 
     public void FeedScroll(float delta) => ScrollDelta += delta;
 
+    /// <summary>
+    /// Adds <paramref name="value"/> to the named axis for this frame (values fed in one frame add up; the next frame
+    /// starts from nothing). Sticks feed this every frame they are off centre.
+    /// </summary>
+    public void FeedAxis(string name, float value)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(name);
+        if (!float.IsFinite(value))
+            throw new ArgumentOutOfRangeException(nameof(value), value, $"Axis '{name}' was fed {value}; an axis takes finite numbers only.");
+        _fedAxes[name] = (_fedAxes.TryGetValue(name, out float sum) ? sum : 0f) + value;
+    }
+
     public void FeedButton(GamepadButton button, bool down)
     {
         int b = (int)button;
@@ -121,7 +148,7 @@ public sealed class InputState
         else if (!down && _padHeld[b]) { _padUp[b] = true; _padHeld[b] = false; }
     }
 
-    /// <summary>Sets an axis; sticks are clamped to −1..1 and triggers to 0..1.</summary>
+    /// <summary>Sets a gamepad axis; sticks are clamped to −1..1 and triggers to 0..1.</summary>
     public void FeedGamepadAxis(GamepadAxis axis, float value)
     {
         float min = axis is GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger ? 0f : -1f;
@@ -149,6 +176,7 @@ public sealed class InputState
         Array.Clear(_padUp);
         ScrollDelta = 0f;
         _fedTouches.Clear();
+        _fedAxes.Clear();
         Source?.Poll(this);
         PointerDelta = PointerPosition - _lastPointer;
         _lastPointer = PointerPosition;
@@ -178,6 +206,7 @@ public sealed class InputState
     {
         for (int i = 0; i < _keyHeld.Length; i++) if (_keyHeld[i]) FeedKey((Key)i, false);
         for (int b = 0; b < PointerButtons; b++) FeedPointerButton(b, false);
+        _fedAxes.Clear();
         ReleaseGamepad();
     }
 

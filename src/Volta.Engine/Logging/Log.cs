@@ -11,32 +11,26 @@ public sealed class Log
 {
     private readonly List<ILogSink> _sinks = new();
 
-    public void Attach(ILogSink sink) => _sinks.Add(sink);
+    private readonly object _gate = new();
 
+    public void Attach(ILogSink sink)
+    {
+        lock (_gate) _sinks.Add(sink);
+    }
+
+    /// <summary>Writes one line to every sink. Safe from any thread (the progress store saves in the background).</summary>
     public void Info(string line)
     {
-        foreach (var sink in _sinks) sink.Write(line);
+        lock (_gate)
+        {
+            foreach (var sink in _sinks) sink.Write(line);
+        }
     }
 }
 
 public sealed class ConsoleLogSink : ILogSink
 {
     public void Write(string line) => Console.Out.WriteLine(line);
-}
-
-/// <summary>Appends every line to a file and flushes it, so a crash keeps the last lines.</summary>
-public sealed class FileLogSink : ILogSink, IDisposable
-{
-    private readonly StreamWriter _writer;
-
-    public FileLogSink(string path)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        _writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-    }
-
-    public void Write(string line) => _writer.WriteLine(line);
-    public void Dispose() => _writer.Dispose();
 }
 
 /// <summary>Keeps lines in memory; tests read them back.</summary>

@@ -13,6 +13,12 @@ public interface IPreferences
     void SetInt(string key, int value);
     void SetFloat(string key, float value);
     void SetString(string key, string value);
+
+    /// <summary>
+    /// Groups the writes made until the returned scope is disposed, so they are saved together or not at all
+    /// (a payout, a purchase). Reads inside see the writes at once. Scopes may nest; the outermost one saves.
+    /// </summary>
+    IDisposable BeginBatch() => NoBatch.Instance;
 }
 
 /// <summary>A stored value with its kind, for listing the store.</summary>

@@ -72,5 +72,5 @@ public sealed class LineRenderer : Component
     /// <summary>The point in world space.</summary>
     public Vector3 GetWorldPosition(int index) => UseWorldSpace ? GetPosition(index) : Transform.TransformPoint(GetPosition(index));
 
-    public bool ShouldDraw => Enabled && _count >= 2 && GameObject.IsLive && !GameObject.IsRemovalPending && GameObject.ActiveInHierarchy;
+    public bool ShouldDraw => Enabled && _count >= 2 && GameObject.IsLive && !GameObject.IsRemovalPending && !GameObject.AwaitsSetUp && GameObject.ActiveInHierarchy;
 }

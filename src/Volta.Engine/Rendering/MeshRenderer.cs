@@ -47,7 +47,7 @@ public sealed class MeshRenderer : Component
     public bool IsVisible { get; internal set; }
 
     /// <summary>Draws this frame: enabled, on an active live object, with a mesh.</summary>
-    public bool ShouldDraw => Enabled && Mesh is not null && GameObject.IsLive && !GameObject.IsRemovalPending && GameObject.ActiveInHierarchy;
+    public bool ShouldDraw => Enabled && Mesh is not null && GameObject.IsLive && !GameObject.IsRemovalPending && !GameObject.AwaitsSetUp && GameObject.ActiveInHierarchy;
 
     /// <summary>The mesh's box in world space (a point at the object's position when there is no mesh).</summary>
     public Bounds Bounds

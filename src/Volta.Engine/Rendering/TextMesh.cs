@@ -31,7 +31,7 @@ public sealed class TextMesh : Component
     public bool Billboard { get; set; }
     public bool Enabled { get; set; } = true;
 
-    public bool ShouldDraw => Enabled && !string.IsNullOrEmpty(Text) && GameObject.IsLive && !GameObject.IsRemovalPending && GameObject.ActiveInHierarchy;
+    public bool ShouldDraw => Enabled && !string.IsNullOrEmpty(Text) && GameObject.IsLive && !GameObject.IsRemovalPending && !GameObject.AwaitsSetUp && GameObject.ActiveInHierarchy;
 
     /// <summary>The anchor as fractions of the block: x 0 left .. 1 right, y 0 top .. 1 bottom.</summary>
     public static (float X, float Y) AnchorFraction(TextAnchor anchor) => ((int)anchor % 3 * 0.5f, (int)anchor / 3 * 0.5f);

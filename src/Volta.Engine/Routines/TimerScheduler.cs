@@ -63,7 +63,13 @@ public sealed class TimerScheduler
         return false;
     }
 
-    /// <summary>Fires every due timer; a repeating timer fires once per frame at most and keeps its phase.</summary>
+    /// <summary>The most times one repeating timer fires to catch up in a frame; beyond it the timer skips ahead.</summary>
+    public const int MaxCatchUpPerFrame = 32;
+
+    /// <summary>
+    /// Fires every due timer. A repeating timer fires as often as its rate has come round since the last frame (up to
+    /// <see cref="MaxCatchUpPerFrame"/>), so a fast rate keeps its pace at any frame rate, and keeps its phase.
+    /// </summary>
     internal void Fire()
     {
         _firing = true;
@@ -78,9 +84,20 @@ public sealed class TimerScheduler
                     if (e.Owner.Removed || e.Owner.GameObject.IsRemoved) e.Cancelled = true;
                     continue;
                 }
-                if (e.Rate > 0f) e.DueAt += Math.Max(e.Rate, 1e-4f);
-                else e.Cancelled = true;
-                e.Call();
+                if (e.Rate <= 0f)
+                {
+                    e.Cancelled = true;
+                    e.Call();
+                    continue;
+                }
+                double rate = Math.Max(e.Rate, 1e-4f);
+                for (int n = 0; n < MaxCatchUpPerFrame && !e.Cancelled && _clock.Time + 1e-6 >= e.DueAt; n++)
+                {
+                    e.DueAt += rate;
+                    e.Call();
+                    if (!e.Owner.IsActiveAndEnabled || !e.Owner.GameObject.IsLive) break;
+                }
+                if (_clock.Time + 1e-6 >= e.DueAt) e.DueAt = _clock.Time + rate;
             }
         }
         finally

@@ -12,9 +12,17 @@ public sealed class Clock
     /// <summary>A frame never counts more than this much time, so a stall does not cause a burst of physics steps.</summary>
     public float MaximumDeltaTime { get; set; } = 0.1f;
 
+    /// <summary>
+    /// Length of one game tick in scaled seconds. Movers that step a fixed amount step once per tick, so they cover the
+    /// same ground in the same game time at any frame rate and stand still while paused.
+    /// </summary>
+    public const float TickSeconds = 1f / 60f;
+
     private float _timeScale = 1f;
     private float _frameDelta;
     private double _fixedAccumulator;
+    // Half a tick in hand from the start: frame times that jitter around one tick then give one tick a frame, not 0 or 2.
+    private double _tickAccumulator = TickSeconds * 0.5;
 
     public float TimeScale
     {
@@ -22,8 +30,8 @@ public sealed class Clock
         set => _timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
     }
 
-    /// <summary>Scaled seconds of this frame (the physics step inside one).</summary>
-    public float DeltaTime => InFixedStep ? FixedDeltaTime : _frameDelta;
+    /// <summary>Scaled seconds of this frame (the physics step or the tick inside one).</summary>
+    public float DeltaTime => InFixedStep ? FixedDeltaTime : InTick ? TickSeconds : _frameDelta;
 
     public float UnscaledDeltaTime { get; private set; }
 
@@ -40,6 +48,12 @@ public sealed class Clock
 
     public bool InFixedStep { get; internal set; }
 
+    /// <summary>True during a game tick's pass.</summary>
+    public bool InTick { get; internal set; }
+
+    /// <summary>How many game ticks this frame ran (0 while paused).</summary>
+    public int TicksThisFrame { get; private set; }
+
     internal void BeginFrame(double realSeconds)
     {
         float real = (float)Math.Clamp(realSeconds, 0.0, MaximumDeltaTime);
@@ -48,6 +62,8 @@ public sealed class Clock
         Time += _frameDelta;
         RealTime += real;
         _fixedAccumulator += _frameDelta;
+        _tickAccumulator += _frameDelta;
+        TicksThisFrame = 0;
     }
 
     /// <summary>Takes one due physics step, if any.</summary>
@@ -55,6 +71,15 @@ public sealed class Clock
     {
         if (_fixedAccumulator + 1e-7 < FixedDeltaTime) return false;
         _fixedAccumulator -= FixedDeltaTime;
+        return true;
+    }
+
+    /// <summary>Takes one due game tick, if any. The frame's cap on counted time caps the ticks too.</summary>
+    internal bool TryTakeTick()
+    {
+        if (_tickAccumulator + 1e-7 < TickSeconds) return false;
+        _tickAccumulator -= TickSeconds;
+        TicksThisFrame++;
         return true;
     }
 

@@ -18,6 +18,7 @@ public sealed class UiSystem : IHostSystem
     private readonly UiPointers _pointers;
     private readonly List<int> _fingersOverUi = new(UiPointers.MaxPointers);
     private bool _pointerOverUi;
+    private bool _pressTaken;
 
     internal UiSystem(GameHost host)
     {
@@ -43,6 +44,12 @@ public sealed class UiSystem : IHostSystem
     /// <summary>The same for a finger of this frame's touches (finger 0 is the pointer).</summary>
     public bool IsPointerOverUi(int fingerId) =>
         fingerId == InputState.PointerFingerId ? _pointerOverUi : _fingersOverUi.Contains(fingerId);
+
+    /// <summary>
+    /// Whether a press that began this frame (the pointer button or a touch) came down on a shown raycast target: the
+    /// interface takes such a press, and game code that reads the same input leaves it alone.
+    /// </summary>
+    public bool PressTaken => _pressTaken;
 
     /// <summary>The topmost shown raycast target at a point now.</summary>
     public UiElement? RaycastAt(Vector2 position)
@@ -114,17 +121,21 @@ public sealed class UiSystem : IHostSystem
         Focus.Reset();
         CurrentSelected = null;
         _pointerOverUi = false;
+        _pressTaken = false;
         _fingersOverUi.Clear();
     }
 
     private void TakePointerOverSnapshot(InputState input)
     {
         _pointerOverUi = RaycastAt(input.PointerPosition) is not null;
+        _pressTaken = _pointerOverUi && input.GetPointerButtonDown(0);
         _fingersOverUi.Clear();
         for (int i = 0; i < input.TouchCount; i++)
         {
             var touch = input.GetTouch(i);
-            if (touch.FingerId != InputState.PointerFingerId && RaycastAt(touch.Position) is not null) _fingersOverUi.Add(touch.FingerId);
+            if (touch.FingerId == InputState.PointerFingerId || RaycastAt(touch.Position) is null) continue;
+            _fingersOverUi.Add(touch.FingerId);
+            if (touch.Phase == TouchPhase.Began) _pressTaken = true;
         }
     }
 }

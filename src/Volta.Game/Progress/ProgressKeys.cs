@@ -24,29 +24,29 @@ public static class ProgressKeys
     public const string NumberStartRush1000m = "numberStartRush1000m";
     public const string NumberDieRush500m = "numberDieRush500m";
     public const string IndexDayGift = "IndexDayGift";
-    public const string CheckDaNhanGiftDay = "CheckDaNhanGiftDay";
+    public const string HasClaimedDailyGift = "CheckDaNhanGiftDay";
     public const string DateDaily = "DateDaily";
     public const string NumberTurnSpin = "NumberTurnSpin";
     public const string TimeLucky = "TimeLucky";
-    public const string IsHet2VongQuay = "isHet2VongQuay";
+    public const string HasUsedBothWheelSpins = "isHet2VongQuay";
     public const string CountKillEnemy = "CountKillEnemy";
     public const string CountKillBoss = "CountKillBoss";
     public const string IsLoginFirst = "IsLoginFirst";
     public const string DateLoginGame = "DateLoginGame";
-    public const string MissionSucsess = "MissionSucsess";
+    public const string MissionSuccess = "MissionSucsess";
     public const string IsOnMusic = "isOnMusic";
     public const string IsOnSound = "isOnSound";
     public const string IsShowTutorial = "isShowTutorial";
     public const string BestScore = "bestScore";
     public const string Score = "score";
-    public const string Ads_ChooseCharacter = "Ads_ChooseCharacter";
-    public const string CountShowAds_Win = "CountShowAds_Win";
-    public const string DateCheckAds_Win = "DateCheckAds_Win";
+    public const string AdsChooseCharacter = "Ads_ChooseCharacter";
+    public const string CountShowAdsWin = "CountShowAds_Win";
+    public const string DateCheckAdsWin = "DateCheckAds_Win";
     public const string CountOpenAds = "CountOpenAds";
     public const string TimeShowAdsGameOver = "TimeShowAdsGameOver";
     public const string LoadPanelLinkStore = "LoadPanelLinkStore";
-    public const string Osprey_LinkStore = "Osprey_LinkStore";
-    public const string Marlin_LinkStore = "Marlin_LinkStore";
+    public const string OspreyStoreLink = "Osprey_LinkStore";
+    public const string MarlinStoreLink = "Marlin_LinkStore";
     public const string IndexCurrentSong = "IndexCurrentSong";
 
     /// <summary>"isUnLockPlayer" + i: hero i is owned.</summary>

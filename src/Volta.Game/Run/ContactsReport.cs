@@ -6,22 +6,16 @@ namespace Volta.Game.Run;
 /// <summary>What the hero's contacts have done, in a report: kills counted, the power meter, the kind flags and the praise.</summary>
 public static class ContactsReport
 {
-    private static readonly Action<GameHost, List<KeyValuePair<string, object?>>> Provider = Add;
-
-    public static void Register()
-    {
-        ReportState.Register(Provider);
-    }
-
-    private static void Add(GameHost host, List<KeyValuePair<string, object?>> entries)
+    /// <summary>Adds this part's report entries for the current scene.</summary>
+    public static void AddEntries(GameHost host, List<KeyValuePair<string, object?>> entries)
     {
         var hero = RunReport.LoadedHero(host);
         if (hero is null) return;
         int lit = 0;
-        foreach (var pip in hero.powerRenderers)
+        foreach (var pip in hero.PowerRenderers)
             if (pip is not null && pip.ActiveSelf) lit++;
         entries.Add(new("powerPipsLit", lit));
-        entries.Add(new("comboKind", hero.tempNameObjectEnemy));
-        entries.Add(new("praise", hero.Perfect_Txt is { } label && label.GameObject.ActiveSelf ? label.Value : ""));
+        entries.Add(new("comboKind", hero.ComboEnemyName));
+        entries.Add(new("praise", hero.PerfectText is { } label && label.GameObject.ActiveSelf ? label.Value : ""));
     }
 }

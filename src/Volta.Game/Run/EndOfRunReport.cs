@@ -7,22 +7,16 @@ namespace Volta.Game.Run;
 /// <summary>The end of a run in a report: the second-chance offer, a ride under way and which end panel is up.</summary>
 public static class EndOfRunReport
 {
-    private static readonly Action<GameHost, List<KeyValuePair<string, object?>>> Provider = Add;
-
-    public static void Register()
-    {
-        ReportState.Register(Provider);
-    }
-
-    private static void Add(GameHost host, List<KeyValuePair<string, object?>> entries)
+    /// <summary>Adds this part's report entries for the current scene.</summary>
+    public static void AddEntries(GameHost host, List<KeyValuePair<string, object?>> entries)
     {
         if (!RunReport.IsRunScene(host.Scenes.Active?.Name)) return;
         entries.Add(new("endPanel", ShownPanel(host)));
         var hero = RunReport.LoadedHero(host);
         if (hero is null) return;
-        entries.Add(new("offerShown", hero.SkillRevive_Btn.IsShown() || hero.SkillDieRush500m_Btn.IsShown()));
-        entries.Add(new("rocketRiding", hero.mRocket.Exists()));
-        entries.Add(new("isDied", hero.isDied));
+        entries.Add(new("offerShown", hero.SkillReviveButton.IsShown() || hero.SkillDieRush500mButton.IsShown()));
+        entries.Add(new("rocketRiding", hero.ActiveRocket.Exists()));
+        entries.Add(new("isDied", hero.IsDied));
     }
 
     /// <summary>The end panel on screen: "GameOverPanel", "WinGamePanel", "LoseGamePanel" or "".</summary>

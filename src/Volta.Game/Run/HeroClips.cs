@@ -34,15 +34,18 @@ public static class HeroClips
 
     public const float PowerLoopLength = 0.1f;
 
+    /// <summary>Clip seconds in which a clip's path takes over from where the hero stood when it began.</summary>
+    public const float BlendInSeconds = 0.2f;
+
     private const int ArcKeys = 13;
 
     /// <summary>All seven clips for a hero that keeps to the depth <paramref name="z"/>.</summary>
     public static IReadOnlyList<AnimationClip> Build(float z) =>
     [
-        Leap(player.LeftToRightJump, fromLeft: true, z),
-        Leap(player.RightToLeftJump, fromLeft: false, z),
-        Death(player.LeftToDie, onLeft: true, z),
-        Death(player.RightToDie, onLeft: false, z),
+        Leap(Hero.LeftToRightJump, fromLeft: true, z),
+        Leap(Hero.RightToLeftJump, fromLeft: false, z),
+        Death(Hero.LeftToDie, onLeft: true, z),
+        Death(Hero.RightToDie, onLeft: false, z),
         PowerSpin(),
         PowerBob(),
         PowerPulse(),
@@ -102,14 +105,14 @@ public static class HeroClips
 
     /// <summary>A steady turn of the body.</summary>
     public static AnimationClip PowerSpin() =>
-        new AnimationClip(player.PowerAnimation1, PowerLoopLength, WrapMode.Loop)
+        new AnimationClip(Hero.PowerAnimation1, PowerLoopLength, WrapMode.Loop)
             .AddRotation(SpinPath, CurveInterpolation.Linear,
                 (0f, Vector3.Zero),
                 (PowerLoopLength, new Vector3(360f, 0f, 0f)));
 
     /// <summary>The body bobs toward the view and back.</summary>
     public static AnimationClip PowerBob() =>
-        new AnimationClip(player.PowerAnimation2, PowerLoopLength, WrapMode.Loop)
+        new AnimationClip(Hero.PowerAnimation2, PowerLoopLength, WrapMode.Loop)
             .AddPosition(SpinPath, CurveInterpolation.Smooth,
                 (0f, SpinRest),
                 (PowerLoopLength * 0.5f, SpinRest + new Vector3(-0.6f, 0f, 0f)),
@@ -117,7 +120,7 @@ public static class HeroClips
 
     /// <summary>The body swells and shrinks.</summary>
     public static AnimationClip PowerPulse() =>
-        new AnimationClip(player.PowerAnimation3, PowerLoopLength, WrapMode.Loop)
+        new AnimationClip(Hero.PowerAnimation3, PowerLoopLength, WrapMode.Loop)
             .AddScale(SpinPath, CurveInterpolation.Smooth,
                 (0f, Vector3.One),
                 (PowerLoopLength * 0.5f, new Vector3(1.2f)),

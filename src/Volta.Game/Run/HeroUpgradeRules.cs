@@ -10,17 +10,20 @@ public static class HeroUpgradeRules
 {
     public const int EffectCount = 8;
 
+    /// <summary>The highest level of a hero: 60 for the first, ten more for each one after it.</summary>
+    public static int MaxLevel(int hero) => 60 + 10 * Math.Clamp(hero, 0, ProgressKeys.HeroCount - 1);
+
     public static float ScoreBonus(int hero, int steps) =>
-        ConstanceGame.SCORE_START_HERO_UPGRADE + ConstanceGame.OFFSET_UP_HERO_UPGRADE * steps + ConstanceGame.OFF_START_UP_HERO_UPGRADE * hero;
+        GameConstants.ScoreStartHeroUpgrade + GameConstants.OffsetUpHeroUpgrade * steps + GameConstants.OffsetStartUpHeroUpgrade * hero;
 
     public static float CoinBonus(int hero, int steps) =>
-        ConstanceGame.COIN_START_HERO_UPGRADE + ConstanceGame.OFFSET_UP_HERO_UPGRADE * steps + ConstanceGame.OFF_START_UP_HERO_UPGRADE * hero;
+        GameConstants.CoinStartHeroUpgrade + GameConstants.OffsetUpHeroUpgrade * steps + GameConstants.OffsetStartUpHeroUpgrade * hero;
 
     /// <summary>Each step lengthens one effect by the hero's step, cycling through the effects in order.</summary>
     public static float EffectSeconds(int hero, int effect, int steps)
     {
-        var bases = ConstanceGame.LIST_TIME_TYPE_UPGRADE;
-        var stepsByHero = ConstanceGame.LIST_ADD_TIME_UPGRADE;
+        var bases = GameConstants.ListTimeTypeUpgrade;
+        var stepsByHero = GameConstants.ListAddTimeUpgrade;
         if ((uint)effect >= (uint)bases.Length) return 0f;
         float step = (uint)hero < (uint)stepsByHero.Length ? stepsByHero[hero] : 0f;
         float seconds = bases[effect] + step * (steps / EffectCount);

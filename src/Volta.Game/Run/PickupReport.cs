@@ -7,23 +7,17 @@ namespace Volta.Game.Run;
 /// <summary>The hero's protections, pickups and form in a report, while a run scene with a hero is loaded.</summary>
 public static class PickupReport
 {
-    private static readonly Action<GameHost, List<KeyValuePair<string, object?>>> Provider = Add;
-
-    public static void Register()
-    {
-        ReportState.Register(Provider);
-    }
-
-    private static void Add(GameHost host, List<KeyValuePair<string, object?>> entries)
+    /// <summary>Adds this part's report entries for the current scene.</summary>
+    public static void AddEntries(GameHost host, List<KeyValuePair<string, object?>> entries)
     {
         var hero = RunReport.LoadedHero(host);
         if (hero is null) return;
         int kind = hero.ActiveFormKind;
         entries.Add(new("form", kind < 0 ? "" : FormKinds.FlagNames[kind]));
-        entries.Add(new("isPlayerPower", hero.isPlayerPower));
-        entries.Add(new("shield", hero.isShowShield));
-        entries.Add(new("gold", hero.isShowShieldPlayerGold));
-        entries.Add(new("magnet", hero.isShowMagnet));
-        entries.Add(new("gems", host.Prefs.GetInt(ProgressKeys.GemGame, 0)));
+        entries.Add(new("isPlayerPower", hero.IsPlayerPower));
+        entries.Add(new("shield", hero.IsShowShield));
+        entries.Add(new("gold", hero.IsShowShieldPlayerGold));
+        entries.Add(new("magnet", hero.IsShowMagnet));
+        entries.Add(new("gems", host.Prefs.ReadInt(ProgressKeys.GemGame)));
     }
 }

@@ -1,46 +1,48 @@
+using Volta.Game.Shared;
 using Volta.Engine.Core;
 using Volta.Engine.UI;
 
 namespace Volta.Game.Run;
 
 /// <summary>The run's score: grows with live time and the hero's score bonus; its panel slides away when the run ends.</summary>
-public sealed class ScoreDisplay : Behaviour
+public sealed class ScoreDisplay : RunEndListener
 {
-    public static float score;
-
     /// <summary>How fast the run's panels slide away once the run is over, per second.</summary>
     public const float SlideSpeed = 40f;
 
-    public static void ResetClassWide() => score = 0f;
-
-    public Text? myText;
+    public Text? Label;
     /// <summary>Score per second of live run, before the bonus.</summary>
-    public float incrementSpeed = 10f;
+    public float IncrementSpeed = 10f;
 
     private int _shown = int.MinValue;
+    private bool _slidingAway;
 
     protected override void Awake()
     {
-        score = 0f;
-        myText ??= GetComponent<Text>();
+        base.Awake();
+        CurrentRun.Score = 0f;
+        Label ??= GetComponent<Text>();
     }
 
-    protected override void Start() => myText ??= GetComponent<Text>();
+    protected override void OnRunEnded() => _slidingAway = true;
+
+    protected override void Start() => Label ??= GetComponent<Text>();
 
     protected override void Update()
     {
-        if (player.health <= 0)
+        if (_slidingAway)
         {
             PanelSlide.Move(Transform.Parent, SlideSpeed * DeltaTime);
             return;
         }
-        float a = incrementSpeed * DeltaTime * player.health;
-        score += a + a * player.Percen_ScoreUpgradeGift / 100f;
-        int rounded = RunNumbers.RoundToInt(score);
-        if (rounded != _shown && myText is not null)
+        var run = CurrentRun;
+        float a = IncrementSpeed * DeltaTime * run.Health;
+        run.Score += a + a * run.ScoreBonusPercent / 100f;
+        int rounded = RunNumbers.RoundToInt(run.Score);
+        if (rounded != _shown && Label is not null)
         {
             _shown = rounded;
-            myText.SetNumber(rounded);
+            Label.SetNumber(rounded);
         }
     }
 }

@@ -1,12 +1,15 @@
 using Volta.Engine;
 using Volta.Engine.Scenes;
+using Volta.Game.Hazards.Boss;
+using Volta.Game.Hazards.Director;
+using Volta.Game.Progress.Results;
 using Volta.Game.Run;
 using Volta.Game.Scenes.GamePlay;
 using Volta.Game.Shared;
 
 namespace Volta.Game.Scenes;
 
-/// <summary>Every scene of the game, registered in build order.</summary>
+/// <summary>Every scene of the game, registered in build order, and the parts that add to a report.</summary>
 public static class SceneCatalog
 {
     /// <summary>The scene a plain start opens.</summary>
@@ -15,17 +18,23 @@ public static class SceneCatalog
     public static void RegisterAll(GameHost host)
     {
         host.Scenes.Register(DemoScene.SceneName, () => new DemoScene());
-        host.Scenes.Register(SceneNames.GamePlay, () => new GamePlaySceneBuilder());
+        RegisterRun(host, SceneNames.GamePlay, () => new GamePlaySceneBuilder());
         host.Scenes.Register(EnemyGallery.EnemyGalleryScene.SceneName, () => new EnemyGallery.EnemyGalleryScene());
-        RunReport.Register();
-        Progress.ResultsReport.Register();
-        ContactsReport.Register();
-        EndOfRunReport.Register();
-        host.Scenes.Register(Hazards.BossReport.ArenaSceneName, () => new BossArena.BossArenaScene());
-        host.Scenes.Register(FormArena.FormArenaScene.SceneName, () => new FormArena.FormArenaScene());
-        RunReport.Register();
-        Hazards.BossReport.Register();
-        PickupReport.Register();
-        Hazards.DirectorReport.Register();
+        RegisterRun(host, BossReport.ArenaSceneName, () => new BossArena.BossArenaScene());
+        RegisterRun(host, FormArena.FormArenaScene.SceneName, () => new FormArena.FormArenaScene());
+        host.Scenes.Register(WallRun.WallRunScene.SceneName, () => new WallRun.WallRunScene());
+
+        var reports = host.Session().Reports;
+        reports.Add(RunReport.AddEntries);
+        reports.Add(ResultsReport.AddEntries);
+        reports.Add(ContactsReport.AddEntries);
+        reports.Add(EndOfRunReport.AddEntries);
+        reports.Add(BossReport.AddEntries);
+        reports.Add(PickupReport.AddEntries);
+        reports.Add(DirectorReport.AddEntries);
     }
+
+    /// <summary>A run scene: its values start fresh each time it loads, before any of its objects wakes.</summary>
+    private static void RegisterRun(GameHost host, string name, Func<ISceneBuilder> factory) =>
+        host.Scenes.Register(name, () => new RunSceneBuilder(factory()));
 }

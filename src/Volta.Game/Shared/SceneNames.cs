@@ -9,25 +9,11 @@ public static class SceneNames
     public const string Loading = "Loading";
     public const string ChooseCharacter = "ChooseCharacter";
     public const string GamePlay = "GamePlay";
-    public const string PVP = "PVP";
+    public const string Pvp = "PVP";
     public const string MainMenuMusic = "MainMenuMusic";
     public const string ModeMusic = "ModeMusic";
 
     // Scenes for testers: a normal run set up to show one thing at once.
     public const string BossArena = "BossArena";
     public const string FormArena = "FormArena";
-}
-
-/// <summary>Object tags the game matches on.</summary>
-public static class Tags
-{
-    public const string Player = "Player";
-    public const string AI = "AI";
-    public const string Boss = "Boss";
-    public const string BeeEnemy = "BeeEnemy";
-    public const string Enemy = "enemy";
-    public const string Coin = "Coin";
-    public const string Item = "Item";
-    public const string Note = "Note";
-    public const string Obstacle = "Obstacle";
 }

@@ -68,10 +68,21 @@ public class GameOptionsTests
     [InlineData("--seed", "1.5")]
     [InlineData("--bogus", null)]
     [InlineData("--scene", null)]
+    [InlineData("--data-dir", "")]         // would otherwise mean the real profile folder
+    [InlineData("--data-dir", "--headless")] // a forgotten value, not a folder name
+    [InlineData("--report", " ")]
+    [InlineData("--script", "--mute")]
     public void Bad_options_are_refused_with_a_message(string option, string? value)
     {
         var args = value is null ? new[] { option } : new[] { option, value };
         var e = Assert.Throws<UsageException>(() => GameOptions.Parse(args));
         Assert.Contains(option, e.Message);
+    }
+
+    [Fact]
+    public void A_frame_rate_beyond_the_limit_is_refused_with_the_limit()
+    {
+        var e = Assert.Throws<UsageException>(() => GameOptions.Parse(new[] { "--max-fps", "99999" }));
+        Assert.Contains("from 0 to 10000", e.Message);
     }
 }

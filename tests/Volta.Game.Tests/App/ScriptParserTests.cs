@@ -48,6 +48,9 @@ public class ScriptParserTests
     [InlineData("at 1 tap 10", "line 2", "'X Y'")]
     [InlineData("at 1 tap x y", "line 2", "two numbers")]
     [InlineData("at 1 tap 600 100", "line 2", "within 540 x 960")]
+    [InlineData("at 1 tap NaN NaN", "line 2", "within 540 x 960")]
+    [InlineData("at 1 tap 10 Infinity", "line 2", "within 540 x 960")]
+    [InlineData("at 1 screenshot \"no end.png", "line 2", "no closing quote")]
     [InlineData("at 1 key hyperspace", "line 2", "unknown key 'hyperspace'")]
     [InlineData("at 1 click", "line 2", "one object name")]
     [InlineData("at 1 screenshot", "line 2", "one file path")]
@@ -97,5 +100,23 @@ public class ScriptParserTests
     {
         var e = Assert.Throws<ScriptException>(() => ScriptParser.ParseFile("/nonexistent/dir/s.txt"));
         Assert.Contains("Cannot read script", e.Message);
+    }
+
+    [Fact]
+    public void A_quoted_path_may_hold_spaces_and_a_hash()
+    {
+        var actions = ScriptParser.Parse("at 1 screenshot \"my shots/run #1.png\"  # the first\nat 2 report \"out dir/r.json\"\n");
+        Assert.Equal("my shots/run #1.png", actions[0].Argument);
+        Assert.Equal("out dir/r.json", actions[1].Argument);
+    }
+
+    [Fact]
+    public void An_error_shows_the_line_cut_short_with_control_characters_escaped()
+    {
+        var bad = "at 1 jump \u001b[31m" + new string('x', 5000);
+        var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse(bad));
+        Assert.DoesNotContain('\u001b', e.Message);
+        Assert.Contains("\\u001b[31m", e.Message);
+        Assert.True(e.Message.Length < 300, $"the message is {e.Message.Length} characters long");
     }
 }

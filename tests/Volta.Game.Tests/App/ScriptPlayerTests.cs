@@ -33,12 +33,12 @@ public class ScriptPlayerTests
     {
         var scripted = new ScriptedRun("at 3 button a\nat 4 button start\n");
         scripted.StepTo(2.95);
-        Assert.False(scripted.Run.Hero.isLockTouch);
+        Assert.False(scripted.Run.Hero.IsLockTouch);
         Assert.Equal("", scripted.Run.ClipPlaying);
 
         scripted.StepTo(3.02);
-        Assert.Equal(player.RightToLeftJump, scripted.Run.ClipPlaying);
-        Assert.True(scripted.Run.Hero.isLeft);
+        Assert.Equal(Hero.RightToLeftJump, scripted.Run.ClipPlaying);
+        Assert.True(scripted.Run.Hero.IsLeft);
         Assert.Equal(1f, scripted.Run.Host.Clock.TimeScale);
 
         scripted.StepTo(4.05);

@@ -45,4 +45,25 @@ public sealed class DataFolderTests : IDisposable
         var ex = Assert.Throws<IOException>(() => DataFolder.Resolve(wanted));
         Assert.Contains(wanted, ex.Message);
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    public void An_empty_folder_name_is_refused_rather_than_meaning_the_profile_folder(string name)
+    {
+        var ex = Assert.Throws<IOException>(() => DataFolder.Resolve(name));
+        Assert.Contains("empty", ex.Message);
+    }
+
+    [Fact]
+    public void A_file_named_as_the_folder_is_reported_and_locating_creates_nothing()
+    {
+        var file = _dir.File("data");
+        File.WriteAllText(file, "");
+        Assert.Contains("is a file", Assert.Throws<IOException>(() => DataFolder.Resolve(file)).Message);
+
+        var missing = _dir.File("not-yet");
+        Assert.Equal(missing, DataFolder.Locate(missing));
+        Assert.False(Directory.Exists(missing));
+    }
 }

@@ -52,31 +52,51 @@ public sealed class ProgressStoreCorruptionTests : IDisposable
     [InlineData("1", "'1,5'")]          // float in a local format
     [InlineData("1", "NULL")]           // missing value
     [InlineData("2", "x'00ff'")]        // text stored as bytes
-    public void A_store_with_an_unreadable_row_is_moved_aside(string kind, string valueSql)
+    [InlineData("2", "'lots'", "CoinGame")] // text under an int key that no number reads from
+    [InlineData("0", "'12'", "DateDaily")] // an int is readable as text, so this one is converted, not set aside
+    public void One_unreadable_row_is_set_aside_and_every_other_value_is_kept(string kind, string valueSql, string key = "bad")
     {
         ExecuteOnNewDatabase(
             "CREATE TABLE progress (key TEXT PRIMARY KEY, kind INTEGER, value TEXT)",
-            "INSERT INTO progress VALUES ('CoinGame', 0, '500')",
-            $"INSERT INTO progress VALUES ('bad', {kind}, {valueSql})");
+            "INSERT INTO progress VALUES ('GemGame', 0, '500')",
+            "INSERT INTO progress VALUES ('bestScore', 1, '1234.5')",
+            $"INSERT INTO progress VALUES ('{key}', {kind}, {valueSql})");
 
-        using var store = StoreFactory.Open(StorePath, out var lines);
+        using (var store = StoreFactory.Open(StorePath, out var lines))
+        {
+            Assert.Equal(500, store.GetInt("GemGame"));
+            Assert.Equal(1234.5f, store.GetFloat("bestScore"));
+            Assert.Contains($"\"{key}\"", Assert.Single(lines.Lines));
+            if (key == "DateDaily")
+            {
+                Assert.Equal("12", store.GetString("DateDaily"));
+                return;
+            }
+            Assert.False(store.TryGetEntry(key, out _));
+        }
 
-        Assert.Contains("\"bad\"", Assert.Single(lines.Lines));
-        Assert.True(File.Exists(ExpectedAside));
-        Assert.Equal(0, store.GetInt("CoinGame")); // nothing half-loaded from the bad file
+        Assert.Empty(Directory.GetFileSystemEntries(_dir.Path, "*.corrupt-*"));
+        Assert.Equal(new[] { key }, QueryColumn("SELECT key FROM progress_aside"));
+        // The row keeps its stored bytes in the side table.
+        Assert.Equal(new[] { kind }, QueryColumn("SELECT CAST(kind AS TEXT) FROM progress_aside"));
+        using var reopened = StoreFactory.Open(StorePath, out var later);
+        Assert.Empty(later.Lines); // set aside once, not at every start
+        Assert.Equal(500, reopened.GetInt("GemGame"));
     }
 
     [Fact]
-    public void A_row_without_a_text_key_is_unreadable()
+    public void A_row_without_a_text_key_is_set_aside()
     {
         ExecuteOnNewDatabase(
             "CREATE TABLE progress (key TEXT PRIMARY KEY, kind INTEGER, value TEXT)",
-            "INSERT INTO progress VALUES (NULL, 0, '1')");
+            "INSERT INTO progress VALUES (NULL, 0, '1')",
+            "INSERT INTO progress VALUES ('CoinGame', 0, '70')");
 
         using var store = StoreFactory.Open(StorePath, out var lines);
 
         Assert.Contains("no text key", Assert.Single(lines.Lines));
-        Assert.True(File.Exists(ExpectedAside));
+        Assert.Equal(70, store.GetInt("CoinGame"));
+        Assert.False(File.Exists(ExpectedAside));
     }
 
     [Fact]
@@ -163,6 +183,18 @@ public sealed class ProgressStoreCorruptionTests : IDisposable
             default:
                 throw new ArgumentOutOfRangeException(nameof(kind), kind, null);
         }
+    }
+
+    private List<string> QueryColumn(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={StorePath};Pooling=False;Mode=ReadOnly");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        using var reader = command.ExecuteReader();
+        var result = new List<string>();
+        while (reader.Read()) result.Add(reader.GetString(0));
+        return result;
     }
 
     private void ExecuteOnNewDatabase(params string[] statements)

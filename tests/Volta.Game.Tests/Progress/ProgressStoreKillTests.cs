@@ -34,10 +34,35 @@ public sealed class ProgressStoreKillTests : IDisposable
         Assert.Equal("still literal", store.GetString("it's; odd"));
     }
 
-    private static async Task<int> RunProbeAndKillItAsync(IEnumerable<string> args)
+    [Fact]
+    public async Task Payouts_killed_at_random_points_are_never_lost_or_torn()
+    {
+        // A short run of the probe's trial; the full one is `Volta.Store.Probe --trial DIR 20`.
+        var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, UseShellExecute = false };
+        start.ArgumentList.Add(ProbePath());
+        start.ArgumentList.Add("--trial");
+        start.ArgumentList.Add(_dir.Path);
+        start.ArgumentList.Add("3");
+        using var process = Process.Start(start)!;
+        var report = await process.StandardOutput.ReadToEndAsync().WaitAsync(HangGuard);
+        await process.WaitForExitAsync().WaitAsync(HangGuard);
+
+        Assert.Contains("3 kills", report);
+        Assert.Contains(", 0 lost, 0 torn, 0 files set aside", report);
+        Assert.Contains("0 healthy files set aside, 0 values lost, 4 of 4 damaged files set aside", report);
+        Assert.Equal(0, process.ExitCode);
+    }
+
+    private static string ProbePath()
     {
         var probe = Path.Combine(AppContext.BaseDirectory, "store-probe", "Volta.Store.Probe.dll");
         Assert.True(File.Exists(probe), $"The store probe was not built next to the tests: {probe} is missing.");
+        return probe;
+    }
+
+    private static async Task<int> RunProbeAndKillItAsync(IEnumerable<string> args)
+    {
+        var probe = ProbePath();
 
         var start = new ProcessStartInfo(DotnetHost())
         {

@@ -202,6 +202,8 @@ public sealed class ProgressStoreTests : IDisposable
             create.ExecuteNonQuery();
         }
         store.SetInt("GemGame", 4);
+        // The background retry may hold the file when the save is asked for; it then saves the change itself.
+        Assert.True(store.Flush(TimeSpan.FromSeconds(10)).Saved);
         Assert.Equal($"Progress store at {StorePath} is saving again.", lines.Lines[^1]);
     }
 

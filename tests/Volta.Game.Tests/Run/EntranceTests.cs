@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using Volta.Game.Progress;
 using Volta.Game.Run;
 
@@ -10,14 +11,14 @@ public class EntranceTests
     {
         var run = new RunScene();
         run.Step();
-        Assert.True(run.Hero.isLockTouch);
-        Assert.Equal(0f, staticSpeed.scrollingSpeed.X);
-        Assert.InRange(staticSpeed.scrollingSpeed.Y, -0.01f, 0f);
+        Assert.True(run.Hero.IsLockTouch);
+        Assert.Equal(0f, run.Host.Run().ScrollVelocity.X);
+        Assert.InRange(run.Host.Run().ScrollVelocity.Y, -0.01f, 0f);
 
         var start = run.Hero.Transform.Position;
         run.Step(58);
         Assert.Equal(start, run.Hero.Transform.Position);
-        Assert.False(run.Hero.isJump);
+        Assert.False(run.Hero.IsEntranceRunning);
 
         int frames = run.StepUntilEntranceEnds();
         var end = run.Hero.Transform.Position;
@@ -25,8 +26,8 @@ public class EntranceTests
         Assert.Equal(HeroPlacement.WallY, end.Y);
         Assert.Equal(HeroPlacement.HeroZ, end.Z);
         // Set to -30 by the entrance, then creeping faster by 0.05 per second.
-        Assert.InRange(staticSpeed.scrollingSpeed.Y, -30.05f, -30f);
-        Assert.False(run.Hero.isLeft);
+        Assert.InRange(run.Host.Run().ScrollVelocity.Y, -30.05f, -30f);
+        Assert.False(run.Hero.IsLeft);
         Assert.Equal(-1f, run.Hero.Transform.LocalScale.X);
         // One frame of the entrance per unit of the flight plus the frame that finds it arrived.
         Assert.InRange(frames, 2, 60);
@@ -36,14 +37,19 @@ public class EntranceTests
     public void Taps_during_the_entrance_do_nothing()
     {
         var run = new RunScene();
-        for (int i = 0; i < 300 && run.Hero.isLockTouch; i++)
+        // The hero locks taps on its first frame; the loop below must see the whole locked stretch.
+        run.Step();
+        Assert.True(run.Hero.IsLockTouch);
+        int tapped = 0;
+        for (int i = 0; i < 300 && run.Hero.IsLockTouch; i++)
         {
-            if (i % 3 == 0) run.Input.Tap().Space();
+            if (i % 3 == 0) { run.Input.Tap().Space(); tapped++; }
             run.Step();
             Assert.Equal("", run.ClipPlaying);
-            Assert.False(run.Hero.isLeft);
+            Assert.False(run.Hero.IsLeft);
         }
-        Assert.False(run.Hero.isLockTouch);
+        Assert.False(run.Hero.IsLockTouch);
+        Assert.True(tapped > 10);
     }
 
     [Fact]
@@ -51,21 +57,21 @@ public class EntranceTests
     {
         var run = new RunScene();
         run.Step(70);
-        Assert.True(run.Hero.isJump);
+        Assert.True(run.Hero.IsEntranceRunning);
 
         // Just below the end height, and just off the wall: still flying in.
         run.Hero.Transform.Position = new(HeroPlacement.RightWallX, HeroPlacement.ArrivalMinY - 0.01f, HeroPlacement.HeroZ);
         run.Step();
-        Assert.True(run.Hero.isLockTouch);
+        Assert.True(run.Hero.IsLockTouch);
         run.Hero.Transform.Position = new(HeroPlacement.RightWallX - 0.01f, HeroPlacement.WallY, HeroPlacement.HeroZ);
         run.Step();
-        Assert.True(run.Hero.isLockTouch);
+        Assert.True(run.Hero.IsLockTouch);
 
         // x >= 10 and y >= -16.39 at the start of a frame ends it, and that frame's move still happens.
         run.Hero.Transform.Position = new(HeroPlacement.RightWallX, HeroPlacement.ArrivalMinY, HeroPlacement.HeroZ);
         run.Step();
-        Assert.False(run.Hero.isLockTouch);
-        Assert.False(run.Hero.isJump);
+        Assert.False(run.Hero.IsLockTouch);
+        Assert.False(run.Hero.IsEntranceRunning);
         Assert.Equal(HeroPlacement.WallY, run.Hero.Transform.Position.Y, 4);
     }
 
@@ -76,7 +82,7 @@ public class EntranceTests
         run.Step(70);
         run.Hero.Transform.Position = new(HeroPlacement.RightWallX + 3f, HeroPlacement.WallY, HeroPlacement.HeroZ);
         run.Step();
-        Assert.False(run.Hero.isJump);
+        Assert.False(run.Hero.IsEntranceRunning);
         Assert.Equal(HeroPlacement.RightWallX + 2f, run.Hero.Transform.Position.X, 4);
         // No more entrance moves after that.
         run.Step(5);
@@ -92,7 +98,7 @@ public class EntranceTests
         var run = new RunScene(prefs => prefs.SetInt(ProgressKeys.NumberStartShield, stocked));
         run.StepUntilEntranceEnds();
         Assert.Equal(left, run.Prefs.GetInt(ProgressKeys.NumberStartShield, -1));
-        Assert.Equal(raised, run.Hero.isShowShield);
+        Assert.Equal(raised, run.Hero.IsShowShield);
         Assert.Equal(raised, run.Hero.ShieldPlayer!.ActiveSelf);
         run.Step();
         Assert.Equal(raised, run.Hero.GetComponent<Volta.Engine.Physics.BoxCollider>()!.IsTrigger);
@@ -105,9 +111,9 @@ public class EntranceTests
     {
         var run = new RunScene(prefs => prefs.SetInt(ProgressKeys.IsOnMusic, isOnMusic));
         run.Step(30);
-        Assert.False(run.Hero.NhacNenAudio!.IsPlaying);
+        Assert.False(run.Hero.BackgroundMusicAudio!.IsPlaying);
         run.StepUntilEntranceEnds();
         run.Step();
-        Assert.Equal(playing, run.Hero.NhacNenAudio.IsPlaying);
+        Assert.Equal(playing, run.Hero.BackgroundMusicAudio.IsPlaying);
     }
 }

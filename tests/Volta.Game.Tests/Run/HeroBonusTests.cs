@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using Volta.Engine.UI;
 using Volta.Game.Progress;
 using Volta.Game.Run;
@@ -25,7 +26,7 @@ public class HeroBonusTests
     [InlineData(0, 1, 2, 2f, 11f, "+2% Score", "+11% Coin")]
     [InlineData(0, 1, 3, 2f, 17f, "+2% Score", "+17% Coin")]
     [InlineData(0, 1, 4, 2f, 23f, "+2% Score", "+23% Coin")]
-    [InlineData(0, 1, 7, 2f, 3f, "+2% Score", "+3% Coin")]
+    [InlineData(0, 1, 7, 2f, 23f, "+2% Score", "+23% Coin")] // a pet past the roster counts as the last one
     [InlineData(4, 10, 0, 27.5f, 24.5f, "+27.5% Score", "+24.5% Coin")]
     [InlineData(4, 10, 4, 23.5f, 44.5f, "+23.5% Score", "+44.5% Coin")]
     [InlineData(2, 2, 0, 11.5f, 8.5f, "+11.5% Score", "+8.5% Coin")]
@@ -33,12 +34,12 @@ public class HeroBonusTests
         int hero, int savedLevel, int pet, float score, float coin, string scoreLabel, string coinLabel)
     {
         var run = StartedRun(hero, savedLevel, pet);
-        Assert.Equal(score, player.Percen_ScoreUpgradeGift, 4);
-        Assert.Equal(coin, player.Percen_CoinUpgradeGift, 4);
-        Assert.Equal(scoreLabel, run.Hero.PerScore_Txt!.Value);
-        Assert.Equal(coinLabel, run.Hero.PerCoin_Txt!.Value);
+        Assert.Equal(score, run.Host.Run().ScoreBonusPercent, 4);
+        Assert.Equal(coin, run.Host.Run().CoinBonusPercent, 4);
+        Assert.Equal(scoreLabel, run.Hero.PerScoreText!.Value);
+        Assert.Equal(coinLabel, run.Hero.PerCoinText!.Value);
         Assert.Equal(hero, run.Hero.HeroNumber);
-        Assert.Same(run.Hero.listSkinPlayer[hero], run.Hero.skinned!.SharedMaterial);
+        Assert.Same(run.Hero.ListSkinPlayer[hero], run.Hero.Skinned!.SharedMaterial);
     }
 
     [Theory]
@@ -50,23 +51,23 @@ public class HeroBonusTests
     public void Effect_slots_take_a_step_per_level_cycling_from_the_gold_state(int hero, int savedLevel, float[] slots)
     {
         var run = StartedRun(hero, savedLevel, 0);
-        Assert.Equal(player.UpgradeSlotCount, run.Hero.listTimeTypePowerUpgrade.Length);
-        for (int i = 0; i < slots.Length; i++) Assert.Equal(slots[i], run.Hero.listTimeTypePowerUpgrade[i], 4);
+        Assert.Equal(Hero.UpgradeSlotCount, run.Hero.EffectDurations.Length);
+        for (int i = 0; i < slots.Length; i++) Assert.Equal(slots[i], run.Hero.EffectDurations[i], 4);
     }
 
     [Fact]
     public void Counters_start_from_the_store_and_from_zero()
     {
         var run = new RunScene(prefs => prefs.SetInt(ProgressKeys.GemGame, 42));
-        player.CoinInGame1Level = 9;
+        run.Host.Run().CoinsCollected = 9;
         run.Step();
-        Assert.Equal(0, player.CoinInGame1Level);
-        Assert.Equal("42", run.Hero.Gem_Txt!.Value);
-        Assert.Equal("0", run.Host.Find(player.CoinTxtName)!.GetComponent<Text>()!.Value);
-        Assert.Same(run.Host.Find(player.CoinTxtName), run.Hero.CoinTxt);
-        Assert.Equal(new System.Numerics.Vector3(0, -30, 0), run.Hero.tempScrollingSpeed);
-        Assert.Equal(-1, run.Hero.powerCount);
-        Assert.Equal(1, player.health);
+        Assert.Equal(0, run.Host.Run().CoinsCollected);
+        Assert.Equal("42", run.Hero.GemText!.Value);
+        Assert.Equal("0", run.Host.Find(Hero.CoinTxtName)!.GetComponent<Text>()!.Value);
+        Assert.Same(run.Host.Find(Hero.CoinTxtName), run.Hero.CoinTxt);
+        Assert.Equal(new System.Numerics.Vector3(0, -30, 0), run.Hero.SavedScrollVelocity);
+        Assert.Equal(-1, run.Hero.PowerCount);
+        Assert.Equal(1, run.Host.Run().Health);
     }
 
     [Fact]
@@ -74,13 +75,13 @@ public class HeroBonusTests
     {
         var run = new RunScene();
         run.Step();
-        var clips = run.Hero.myAnimation!;
-        Assert.Equal(run.Hero.animSpeed, clips[player.LeftToRightJump].Speed);
-        Assert.Equal(run.Hero.animSpeed, clips[player.RightToLeftJump].Speed);
-        Assert.Equal(0.1f, clips[player.PowerAnimation1].Speed);
-        Assert.Equal(0.1f, clips[player.PowerAnimation2].Speed);
-        Assert.Equal(0.1f, clips[player.PowerAnimation3].Speed);
-        Assert.Same(clips, run.Hero.playerAnimations);
-        Assert.True(run.Hero.animator!.GetBool(player.IsOnStartParameter));
+        var clips = run.Hero.MyAnimation!;
+        Assert.Equal(run.Hero.LeapClipSpeed, clips[Hero.LeftToRightJump].Speed);
+        Assert.Equal(run.Hero.LeapClipSpeed, clips[Hero.RightToLeftJump].Speed);
+        Assert.Equal(0.1f, clips[Hero.PowerAnimation1].Speed);
+        Assert.Equal(0.1f, clips[Hero.PowerAnimation2].Speed);
+        Assert.Equal(0.1f, clips[Hero.PowerAnimation3].Speed);
+        Assert.Same(clips, run.Hero.PlayerAnimations);
+        Assert.True(run.Hero.Animator!.GetBool(Hero.IsOnStartParameter));
     }
 }

@@ -19,7 +19,7 @@ public class KeyboardAndPadTests
 
         run.Input.Press(GamepadButton.A);
         run.Step();
-        Assert.Equal(player.RightToLeftJump, run.ClipPlaying);
+        Assert.Equal(Hero.RightToLeftJump, run.ClipPlaying);
         run.StepUntilClipEnds();
 
         run.Input.Press(GamepadButton.Start);
@@ -48,7 +48,7 @@ public class KeyboardAndPadTests
         run.Step();
         Assert.False(run.PauseChildPanel.ActiveSelf);
         Assert.True(run.Pause.IsCountingDown);
-        Assert.Equal("", run.Hero.myAnimation?.CurrentClipName ?? "");
+        Assert.Equal("", run.Hero.MyAnimation?.CurrentClipName ?? "");
 
         run.StepSeconds(4.1);
         Assert.Equal(1f, run.Host.Clock.TimeScale);
@@ -111,7 +111,7 @@ public class KeyboardAndPadTests
         run.Step();
         run.Input.Space();
         run.Step();
-        Assert.Equal(player.RightToLeftJump, run.ClipPlaying);
+        Assert.Equal(Hero.RightToLeftJump, run.ClipPlaying);
         Assert.Null(run.Host.Ui.Focus.Focused);
     }
 }

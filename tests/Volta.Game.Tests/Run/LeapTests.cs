@@ -21,9 +21,9 @@ public class LeapTests
         var run = OnTheRightWall();
         run.Input.Tap();
         run.Step();
-        Assert.Equal(player.RightToLeftJump, run.ClipPlaying);
-        Assert.True(run.Hero.isLeft);
-        Assert.True(run.Hero.isRoller);
+        Assert.Equal(Hero.RightToLeftJump, run.ClipPlaying);
+        Assert.True(run.Hero.IsLeft);
+        Assert.True(run.Hero.IsRoller);
         Assert.Equal(1f, run.Hero.Transform.LocalScale.X);
 
         int frames = run.StepUntilClipEnds();
@@ -35,8 +35,8 @@ public class LeapTests
 
         run.Input.Space();
         run.Step();
-        Assert.Equal(player.LeftToRightJump, run.ClipPlaying);
-        Assert.False(run.Hero.isLeft);
+        Assert.Equal(Hero.LeftToRightJump, run.ClipPlaying);
+        Assert.False(run.Hero.IsLeft);
         Assert.Equal(-1f, run.Hero.Transform.LocalScale.X);
         run.StepUntilClipEnds();
         Assert.Equal(HeroPlacement.RightWallX, run.Hero.Transform.Position.X, 4);
@@ -60,7 +60,7 @@ public class LeapTests
         Assert.True(nearest < HeroPlacement.HeroZ - 1f);
         // The left wall's trigger strip took the roll away as the hero landed.
         run.Step(3);
-        Assert.False(run.Hero.isRoller);
+        Assert.False(run.Hero.IsRoller);
     }
 
     [Fact]
@@ -71,16 +71,16 @@ public class LeapTests
         run.Step();
         run.Input.Tap();
         run.Step();
-        Assert.True(run.Hero.isLeft);
+        Assert.True(run.Hero.IsLeft);
         for (int i = 0; i < 5; i++)
         {
             run.Input.Space();
             run.Step(2);
         }
-        Assert.True(run.Hero.isLeft);
-        Assert.Equal(player.RightToLeftJump, run.ClipPlaying);
+        Assert.True(run.Hero.IsLeft);
+        Assert.Equal(Hero.RightToLeftJump, run.ClipPlaying);
         run.StepUntilClipEnds();
-        Assert.True(run.Hero.isLeft);
+        Assert.True(run.Hero.IsLeft);
         Assert.Equal(HeroPlacement.LeftWallX, run.Hero.Transform.Position.X, 4);
     }
 
@@ -93,7 +93,7 @@ public class LeapTests
         Assert.Equal("", run.ClipPlaying);
         run.Input.Finger(3, TapInput.OpenSky, TouchPhase.Began);
         run.Step();
-        Assert.Equal(player.RightToLeftJump, run.ClipPlaying);
+        Assert.Equal(Hero.RightToLeftJump, run.ClipPlaying);
     }
 
     [Theory]
@@ -104,8 +104,8 @@ public class LeapTests
         var run = OnTheRightWall(prefs => prefs.SetInt(ProgressKeys.IsOnSound, isOnSound));
         run.Input.Tap();
         run.Step();
-        Assert.Equal(heard, run.Hero.jumpAudio!.IsPlaying);
-        Assert.Equal(heard, run.Hero.runAudio!.IsPlaying);
+        Assert.Equal(heard, run.Hero.JumpAudio!.IsPlaying);
+        Assert.Equal(heard, run.Hero.RunAudio!.IsPlaying);
     }
 
     [Fact]
@@ -113,10 +113,10 @@ public class LeapTests
     {
         var run = OnTheRightWall();
         run.Prefs.SetInt(ProgressKeys.IsOnSound, 0);
-        run.Hero.jumpAudio!.Stop();
+        run.Hero.JumpAudio!.Stop();
         run.Input.Tap();
         run.Step();
-        Assert.False(run.Hero.jumpAudio.IsPlaying);
+        Assert.False(run.Hero.JumpAudio.IsPlaying);
     }
 
     [Fact]

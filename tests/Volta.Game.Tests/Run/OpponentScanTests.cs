@@ -14,7 +14,7 @@ public class OpponentScanTests
         var run = new RunScene();
         run.StepUntilEntranceEnds();
         run.Step();
-        run.Hero.isAI = true;
+        run.Hero.IsAI = true;
         return run;
     }
 
@@ -45,7 +45,7 @@ public class OpponentScanTests
         var run = Opponent();
         PlaceAhead(run, name, tag, distance);
         run.Step();
-        Assert.Equal(leaps, run.ClipPlaying == player.RightToLeftJump);
+        Assert.Equal(leaps, run.ClipPlaying == Hero.RightToLeftJump);
         Assert.Equal(leaps ? name : "", run.Hero.NameEnemyCurrentAttack);
     }
 
@@ -64,7 +64,7 @@ public class OpponentScanTests
         var run = Opponent();
         var first = PlaceAhead(run, "BeeEnemyRight(Clone)", Tags.BeeEnemy, 12f);
         run.Step();
-        Assert.Equal(player.RightToLeftJump, run.ClipPlaying);
+        Assert.Equal(Hero.RightToLeftJump, run.ClipPlaying);
         run.Host.DestroyImmediate(first);
         run.StepUntilClipEnds();
 
@@ -72,7 +72,7 @@ public class OpponentScanTests
         PlaceAhead(run, "BeeEnemyRight(Clone)", Tags.BeeEnemy, 12f);
         run.Step(3);
         Assert.Equal("", run.ClipPlaying);
-        Assert.True(run.Hero.isLeft);
+        Assert.True(run.Hero.IsLeft);
     }
 
     [Fact]
@@ -81,12 +81,12 @@ public class OpponentScanTests
         var run = Opponent();
         PlaceAhead(run, "BeeEnemyRight(Clone)", Tags.BeeEnemy, 12f);
         run.Step();
-        run.Hero.isAutoAttack = true;
+        run.Hero.IsAutoAttack = true;
         run.Step();
-        Assert.True(run.Hero.isAutoAttack);
-        Assert.Equal(player.RightToLeftJump, run.ClipPlaying);
-        while (run.ClipPlaying == player.RightToLeftJump) run.Step();
-        Assert.Equal(player.LeftToRightJump, run.ClipPlaying);
-        Assert.False(run.Hero.isAutoAttack);
+        Assert.True(run.Hero.IsAutoAttack);
+        Assert.Equal(Hero.RightToLeftJump, run.ClipPlaying);
+        while (run.ClipPlaying == Hero.RightToLeftJump) run.Step();
+        Assert.Equal(Hero.LeftToRightJump, run.ClipPlaying);
+        Assert.False(run.Hero.IsAutoAttack);
     }
 }

@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using Volta.Engine.Input;
 using Volta.Game.Run;
 
@@ -22,7 +23,7 @@ public class PauseKeyTests
     {
         var run = new RunScene();
         run.StepUntilEntranceEnds();
-        player.health = 0;
+        run.Host.Run().Health = 0;
         run.Input.Press(Key.Escape);
         run.Step();
         Assert.Equal(1f, run.Host.Clock.TimeScale);

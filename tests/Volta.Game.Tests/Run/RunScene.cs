@@ -5,27 +5,27 @@ using Volta.Game.Shared;
 
 namespace Volta.Game.Tests.Run;
 
-/// <summary>A headless host with the real "GamePlay" scene, stepped in fixed 1/60 s frames.</summary>
+/// <summary>A headless host with a real run scene ("GamePlay" unless told), stepped in fixed 1/60 s frames.</summary>
 internal sealed class RunScene
 {
     public const double Frame = 1.0 / 60.0;
 
-    public RunScene(Action<IPreferences>? prepare = null)
+    public RunScene(Action<IPreferences>? prepare = null, string scene = SceneNames.GamePlay)
     {
         Prefs = new MemoryPreferences();
         prepare?.Invoke(Prefs);
         Input = new TapInput();
         Host = GameSetup.CreateHost(new HostOptions { Prefs = Prefs, Seed = 1, InputSource = Input, Mute = true });
-        Host.Scenes.LoadNow(SceneNames.GamePlay);
-        Hero = Host.FindWithTag(Tags.Player)!.GetComponent<player>()!;
+        Host.Scenes.LoadNow(scene);
+        Hero = Host.FindWithTag(Tags.Player)!.GetComponent<Hero>()!;
     }
 
     public GameHost Host { get; }
     public MemoryPreferences Prefs { get; }
     public TapInput Input { get; }
-    public player Hero { get; }
+    public Hero Hero { get; }
 
-    public string ClipPlaying => Hero.myAnimation?.CurrentClipName ?? "";
+    public string ClipPlaying => Hero.MyAnimation?.CurrentClipName ?? "";
 
     public void Step(int frames = 1)
     {
@@ -38,7 +38,7 @@ internal sealed class RunScene
         for (int i = 1; i <= limit; i++)
         {
             Step();
-            if (!Hero.isLockTouch) return i;
+            if (!Hero.IsLockTouch) return i;
         }
         throw new InvalidOperationException($"The entrance did not end within {limit} frames.");
     }

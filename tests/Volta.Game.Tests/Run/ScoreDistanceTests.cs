@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using System.Numerics;
 using Volta.Engine.UI;
 using Volta.Game.Run;
@@ -14,13 +15,13 @@ public class ScoreDistanceTests
     {
         var run = new RunScene();
         run.Step();
-        Assert.Equal(6f, player.Percen_ScoreUpgradeGift);
+        Assert.Equal(6f, run.Host.Run().ScoreBonusPercent);
         var display = run.Host.FindObjectOfType<ScoreDisplay>()!;
-        display.incrementSpeed = 10f;
-        ScoreDisplay.score = 0f;
+        display.IncrementSpeed = 10f;
+        run.Host.Run().Score = 0f;
         run.Step(60);
-        Assert.Equal(10.6f, ScoreDisplay.score, 3);
-        Assert.Equal("11", display.myText!.Value);
+        Assert.Equal(10.6f, run.Host.Run().Score, 3);
+        Assert.Equal("11", display.Label!.Value);
     }
 
     [Theory]
@@ -33,10 +34,10 @@ public class ScoreDistanceTests
         var run = new RunScene();
         run.Step();
         var display = run.Host.FindObjectOfType<ScoreDisplay>()!;
-        display.incrementSpeed = 0f;
-        ScoreDisplay.score = score;
+        display.IncrementSpeed = 0f;
+        run.Host.Run().Score = score;
         run.Step();
-        Assert.Equal(shown, display.myText!.Value);
+        Assert.Equal(shown, display.Label!.Value);
     }
 
     [Theory]
@@ -46,12 +47,12 @@ public class ScoreDistanceTests
     public void Distance_counts_every_twentieth_of_a_second_the_same_at_any_frame_rate(int fps)
     {
         var run = new RunScene();
-        var display = run.Host.FindObjectOfType<distanceDisplayer>()!;
-        display.incrementSpeed = 30f;
+        var display = run.Host.FindObjectOfType<DistanceCounter>()!;
+        display.IncrementSpeed = 30f;
         for (int i = 0; i < 2 * fps; i++) run.Host.Step(1.0 / fps);
         // Two seconds at 30 m/s, less at most the one count of 0.05 s still to come.
-        Assert.InRange(distanceDisplayer.distance, 58.5f - 0.01f, 60.01f);
-        Assert.Equal($"{RunNumbers.RoundToInt(distanceDisplayer.distance)} m", display.myText!.Value);
+        Assert.InRange(run.Host.Run().Distance, 58.5f - 0.01f, 60.01f);
+        Assert.Equal($"{RunNumbers.RoundToInt(run.Host.Run().Distance)} m", display.Label!.Value);
     }
 
     [Fact]
@@ -60,26 +61,44 @@ public class ScoreDistanceTests
         var run = new RunScene();
         run.Step(90);
         var score = run.Host.FindObjectOfType<ScoreDisplay>()!;
-        var distance = run.Host.FindObjectOfType<distanceDisplayer>()!;
-        float frozenScore = ScoreDisplay.score, frozenDistance = distanceDisplayer.distance;
-        string scoreLabel = score.myText!.Value, distanceLabel = distance.myText!.Value;
+        var distance = run.Host.FindObjectOfType<DistanceCounter>()!;
+        float frozenScore = run.Host.Run().Score, frozenDistance = run.Host.Run().Distance;
+        string scoreLabel = score.Label!.Value, distanceLabel = distance.Label!.Value;
         Assert.True(frozenScore > 0f && frozenDistance > 0f);
         var scorePanel = PlaceOf(run, RunHudBuilder.ScorePanelName);
         var distancePanel = PlaceOf(run, RunHudBuilder.DistancePanelName);
         var coinPanel = PlaceOf(run, RunHudBuilder.CoinPanelName);
 
-        player.health = 0;
-        run.Step(60);
+        run.Host.Run().Health = 0;
+        run.Step(24);
 
-        Assert.Equal(frozenScore, ScoreDisplay.score);
-        Assert.Equal(frozenDistance, distanceDisplayer.distance);
-        Assert.Equal(scoreLabel, score.myText.Value);
-        Assert.Equal(distanceLabel, distance.myText.Value);
+        Assert.Equal(frozenScore, run.Host.Run().Score);
+        Assert.Equal(frozenDistance, run.Host.Run().Distance);
+        Assert.Equal(scoreLabel, score.Label.Value);
+        Assert.Equal(distanceLabel, distance.Label.Value);
         // 40 per second while the frame counters run; the distance panel only moves on its 0.05 s counts.
-        Assert.Equal(scorePanel.X + 40f, PlaceOf(run, RunHudBuilder.ScorePanelName).X, 2);
-        Assert.Equal(coinPanel.X + 40f, PlaceOf(run, RunHudBuilder.CoinPanelName).X, 2);
-        Assert.Equal(distancePanel.X + 20 * 40f / 60f, PlaceOf(run, RunHudBuilder.DistancePanelName).X, 2);
+        Assert.Equal(scorePanel.X + 16f, PlaceOf(run, RunHudBuilder.ScorePanelName).X, 2);
+        Assert.Equal(coinPanel.X + 16f, PlaceOf(run, RunHudBuilder.CoinPanelName).X, 2);
+        Assert.Equal(distancePanel.X + 8 * 40f / 60f, PlaceOf(run, RunHudBuilder.DistancePanelName).X, 2);
         Assert.Equal(scorePanel.Y, PlaceOf(run, RunHudBuilder.ScorePanelName).Y);
+    }
+
+    [Fact]
+    public void The_tidy_up_puts_the_run_interface_away_and_the_pause_button_does_nothing_after_the_end()
+    {
+        var run = new RunScene();
+        run.StepUntilEntranceEnds();
+        var pause = run.Host.Find("Pause_Btn")!;
+        run.Host.Run().Health = 0;
+        run.Step();
+
+        run.Host.Ui.Click(pause);
+        Assert.Equal(1f, run.Host.Clock.TimeScale);
+        Assert.False(run.Host.FindIncludingInactive("PausePanel")!.ActiveSelf);
+
+        run.Step(60);
+        Assert.False(pause.ActiveInHierarchy);
+        Assert.Null(run.Host.Find(RunHudBuilder.CoinPanelName));
     }
 
     [Fact]
@@ -90,10 +109,10 @@ public class ScoreDistanceTests
         run.Input.Tap();
         run.Step();
         run.StepUntilClipEnds();
-        player.health = 0;
+        run.Host.Run().Health = 0;
         run.Step();
-        Assert.Equal(player.LeftToDie, run.ClipPlaying);
-        Assert.Equal(0.8f, run.Hero.myAnimation![player.LeftToDie].Speed);
+        Assert.Equal(Hero.LeftToDie, run.ClipPlaying);
+        Assert.Equal(0.8f, run.Hero.MyAnimation![Hero.LeftToDie].Speed);
         int frames = run.StepUntilClipEnds();
         Assert.InRange(frames, 85, 95);
         Assert.True(run.Hero.Transform.Position.Y < HeroPlacement.WallY - 15f);

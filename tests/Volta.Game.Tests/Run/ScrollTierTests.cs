@@ -8,47 +8,47 @@ namespace Volta.Game.Tests.Run;
 public class ScrollTierTests
 {
     /// <summary>A loaded run with the counters frozen, so one frame shows the tier step alone.</summary>
-    private static RunScene FrozenRun(TYPE_LOADING mode)
+    private static RunScene FrozenRun(LoadingKind mode)
     {
         var run = new RunScene();
         run.Step();
-        LoadingControl.currentTypeLoading = mode;
-        player.health = 0;
+        run.Host.Session().LoadingType = mode;
+        run.Host.Run().Health = 0;
         return run;
     }
 
     [Theory]
-    [InlineData(TYPE_LOADING.GAME_PLAY, 0f, -33f)]
-    [InlineData(TYPE_LOADING.GAME_PLAY, 200f, -33f)]
-    [InlineData(TYPE_LOADING.GAME_PLAY, 200.01f, -40f)]
-    [InlineData(TYPE_LOADING.GAME_PLAY, 400f, -40f)]
-    [InlineData(TYPE_LOADING.GAME_PLAY, 400.5f, -45f)]
-    [InlineData(TYPE_LOADING.GAME_PLAY, 600.5f, -55f)]
-    [InlineData(TYPE_LOADING.GAME_PLAY, 800.5f, -60f)]
-    [InlineData(TYPE_LOADING.PVP, 900f, -60f)]
-    [InlineData(TYPE_LOADING.MUSIC, 200f, -33f)]
-    [InlineData(TYPE_LOADING.MUSIC, 200.01f, -40f)]
-    [InlineData(TYPE_LOADING.MUSIC, 750f, -40f)]
-    [InlineData(TYPE_LOADING.MUSIC, 750.5f, -41f)]
-    [InlineData(TYPE_LOADING.MUSIC, 900f, -41f)]
-    public void Score_sets_the_scroll_tier_even_after_the_run(TYPE_LOADING mode, float score, float expectedY)
+    [InlineData(LoadingKind.GamePlay, 0f, -33f)]
+    [InlineData(LoadingKind.GamePlay, 200f, -33f)]
+    [InlineData(LoadingKind.GamePlay, 200.01f, -40f)]
+    [InlineData(LoadingKind.GamePlay, 400f, -40f)]
+    [InlineData(LoadingKind.GamePlay, 400.5f, -45f)]
+    [InlineData(LoadingKind.GamePlay, 600.5f, -55f)]
+    [InlineData(LoadingKind.GamePlay, 800.5f, -60f)]
+    [InlineData(LoadingKind.Pvp, 900f, -60f)]
+    [InlineData(LoadingKind.Music, 200f, -33f)]
+    [InlineData(LoadingKind.Music, 200.01f, -40f)]
+    [InlineData(LoadingKind.Music, 750f, -40f)]
+    [InlineData(LoadingKind.Music, 750.5f, -41f)]
+    [InlineData(LoadingKind.Music, 900f, -41f)]
+    public void Score_sets_the_scroll_tier_even_after_the_run(LoadingKind mode, float score, float expectedY)
     {
         var run = FrozenRun(mode);
-        ScoreDisplay.score = score;
-        staticSpeed.scrollingSpeed = new Vector3(0, -33, 0);
+        run.Host.Run().Score = score;
+        run.Host.Run().ScrollVelocity = new Vector3(0, -33, 0);
         run.Step();
-        Assert.Equal(score, ScoreDisplay.score);
-        Assert.Equal(new Vector3(0, expectedY, 0), staticSpeed.scrollingSpeed);
+        Assert.Equal(score, run.Host.Run().Score);
+        Assert.Equal(new Vector3(0, expectedY, 0), run.Host.Run().ScrollVelocity);
     }
 
     [Fact]
     public void Above_200_the_tier_replaces_any_other_speed_within_a_frame()
     {
-        var run = FrozenRun(TYPE_LOADING.GAME_PLAY);
-        ScoreDisplay.score = 500f;
-        staticSpeed.scrollingSpeed = new Vector3(0, 20, 0);
+        var run = FrozenRun(LoadingKind.GamePlay);
+        run.Host.Run().Score = 500f;
+        run.Host.Run().ScrollVelocity = new Vector3(0, 20, 0);
         run.Step();
-        Assert.Equal(new Vector3(0, -45, 0), staticSpeed.scrollingSpeed);
+        Assert.Equal(new Vector3(0, -45, 0), run.Host.Run().ScrollVelocity);
     }
 
     [Theory]
@@ -60,12 +60,12 @@ public class ScrollTierTests
     {
         var run = new RunScene();
         run.StepUntilEntranceEnds();
-        ScoreDisplay.score = -1000f;
-        run.Host.FindObjectOfType<ScoreDisplay>()!.incrementSpeed = 0f;
-        staticSpeed.scrollingSpeed = new Vector3(0, startY, 0);
+        run.Host.Run().Score = -1000f;
+        run.Host.FindObjectOfType<ScoreDisplay>()!.IncrementSpeed = 0f;
+        run.Host.Run().ScrollVelocity = new Vector3(0, startY, 0);
         run.Step(60);
         // One frame's step (1/1200) is the most it can pass -60 by.
-        Assert.Equal(afterOneSecond, staticSpeed.scrollingSpeed.Y, 0.001f);
+        Assert.Equal(afterOneSecond, run.Host.Run().ScrollVelocity.Y, 0.001f);
     }
 
     [Fact]
@@ -73,9 +73,9 @@ public class ScrollTierTests
     {
         var run = new RunScene();
         run.Step(60);
-        Assert.Equal(0f, staticSpeed.scrollingSpeed.X);
-        Assert.InRange(staticSpeed.scrollingSpeed.Y, -0.05f, -0.045f);
+        Assert.Equal(0f, run.Host.Run().ScrollVelocity.X);
+        Assert.InRange(run.Host.Run().ScrollVelocity.Y, -0.05f, -0.045f);
         run.Step(2);
-        Assert.InRange(staticSpeed.scrollingSpeed.Y, -30.01f, -30f);
+        Assert.InRange(run.Host.Run().ScrollVelocity.Y, -30.01f, -30f);
     }
 }

@@ -33,12 +33,12 @@ public class TapGuardTests
         run.Input.Tap().Space();
         run.Step();
         Assert.Equal("", run.ClipPlaying);
-        Assert.False(run.Hero.isLeft);
+        Assert.False(run.Hero.IsLeft);
 
         run.Host.Clock.TimeScale = 1f;
         run.Input.Tap();
         run.Step();
-        Assert.True(run.Hero.isLeft);
+        Assert.True(run.Hero.IsLeft);
     }
 
     [Fact]
@@ -60,27 +60,54 @@ public class TapGuardTests
         // ...but a tap in the open shaft clears the selection and leaps.
         run.Input.Tap();
         run.Step();
-        Assert.Equal(player.RightToLeftJump, run.ClipPlaying);
+        Assert.Equal(Hero.RightToLeftJump, run.ClipPlaying);
     }
 
     [Theory]
-    [InlineData("Skill1_Btn", true)]
-    [InlineData("Skill2_Btn", true)]
-    [InlineData("Pause_Btn", true)]
-    [InlineData("SkillRevive_Btn", false)]
-    public void Only_the_guarded_buttons_hold_back_the_leap(string button, bool guarded)
+    [InlineData("Skill1_Btn")]
+    [InlineData("Skill2_Btn")]
+    [InlineData("Pause_Btn")]
+    [InlineData("SkillRevive_Btn")]
+    [InlineData("SkillDieRush500m_Btn")]
+    public void A_tap_on_a_button_does_what_its_click_does_and_no_leap(string button)
     {
-        var run = OnTheRightWall();
-        var target = run.Host.FindIncludingInactive(button)!;
-        target.SetActive(true);
-        run.Input.Tap(CentreOf(run, button));
-        run.Step();
-        Assert.Equal(button, run.Host.Ui.CurrentSelected?.Name);
-        Assert.Equal(guarded ? "" : player.RightToLeftJump, run.ClipPlaying);
+        var clicked = OnTheRightWall();
+        clicked.Host.FindIncludingInactive(button)!.SetActive(true);
+        Assert.True(clicked.Host.Ui.Click(clicked.Host.Find(button)!));
+        clicked.Step();
+
+        var tapped = OnTheRightWall();
+        tapped.Host.FindIncludingInactive(button)!.SetActive(true);
+        tapped.Input.Tap(CentreOf(tapped, button));
+        tapped.Step();
+
+        Assert.Equal(button, tapped.Host.Ui.CurrentSelected?.Name);
+        Assert.Equal(clicked.ClipPlaying, tapped.ClipPlaying);
+        Assert.Equal(clicked.Hero.IsLeft, tapped.Hero.IsLeft);
+        Assert.Equal(clicked.Hero.Transform.Position, tapped.Hero.Transform.Position);
     }
 
     [Fact]
-    public void Space_while_a_guarded_button_is_selected_and_the_pointer_is_over_the_interface_is_ignored()
+    public void A_button_added_to_the_interface_later_holds_back_the_leap_too()
+    {
+        var run = OnTheRightWall();
+        var hud = run.Host.Find("Pause_Btn")!.Transform.Parent!;
+        int presses = 0;
+        var added = PanelWidgets.Button(run.Host, "Added_Btn", hud, PanelWidgets.Middle, new Vector2(0f, 200f), new Vector2(160f, 80f),
+            primary: true, caption: "NEW");
+        added.OnClick.AddListener(() => presses++);
+        run.Step();
+
+        run.Input.Tap(CentreOf(run, "Added_Btn"));
+        run.Step();
+
+        Assert.Equal(1, presses);
+        Assert.Equal("", run.ClipPlaying);
+        Assert.False(run.Hero.IsLeft);
+    }
+
+    [Fact]
+    public void Space_leaps_wherever_the_pointer_rests()
     {
         var run = OnTheRightWall();
         var pause = CentreOf(run, "Pause_Btn");
@@ -90,12 +117,7 @@ public class TapGuardTests
         run.Input.Pointer = pause;
         run.Input.Space();
         run.Step();
-        Assert.Equal("", run.ClipPlaying);
-
-        run.Input.Pointer = TapInput.OpenSky;
-        run.Input.Space();
-        run.Step();
-        Assert.Equal(player.RightToLeftJump, run.ClipPlaying);
+        Assert.Equal(Hero.RightToLeftJump, run.ClipPlaying);
     }
 
     [Fact]
@@ -104,11 +126,11 @@ public class TapGuardTests
         var run = OnTheRightWall();
         run.Input.Tap(CentreOf(run, RunHudBuilder.ScorePanelName));
         run.Step();
-        Assert.Equal(player.RightToLeftJump, run.ClipPlaying);
+        Assert.Equal(Hero.RightToLeftJump, run.ClipPlaying);
     }
 
     [Fact]
-    public void A_finger_coming_down_on_a_guarded_button_does_not_leap()
+    public void A_finger_coming_down_on_a_button_does_not_leap()
     {
         var run = OnTheRightWall();
         run.Input.Finger(2, CentreOf(run, "Pause_Btn"), Volta.Engine.Input.TouchPhase.Began);

@@ -14,23 +14,23 @@ public class FormArenaTests
         var input = new TapInput();
         var host = GameSetup.CreateHost(new HostOptions { Prefs = new MemoryPreferences(), Seed = 1, InputSource = input, Mute = true });
         host.Scenes.LoadNow(SceneNames.FormArena);
-        var hero = host.FindWithTag(Tags.Player)!.GetComponent<player>()!;
+        var hero = host.FindWithTag(Tags.Player)!.GetComponent<Hero>()!;
         host.Step(1.0 / 60.0);
-        for (int i = 0; i < 240 && hero.isLockTouch; i++) host.Step(1.0 / 60.0);
+        for (int i = 0; i < 240 && hero.IsLockTouch; i++) host.Step(1.0 / 60.0);
         host.Step(1.0 / 60.0);
 
         input.Tap();
         for (int i = 0; i < 30; i++) host.Step(1.0 / 60.0);
 
-        Assert.Equal(2, hero.powerCount);
-        Assert.True(hero.isBeePower);
-        Assert.True(hero.isPlayerPower);
-        Assert.NotNull(hero.enemyBeePower);
+        Assert.Equal(2, hero.PowerCount);
+        Assert.True(hero.IsBeePower);
+        Assert.True(hero.IsPlayerPower);
+        Assert.NotNull(hero.EnemyBeePower);
 
         // The carrier flies far back; its body is drawn just behind the hero it carries, where the walls cannot hide it.
-        var carrier = hero.enemyBeePower!.Transform;
+        var carrier = hero.EnemyBeePower!.Transform;
         Assert.Equal(10f, carrier.Position.Z, 3);
         for (int i = 0; i < carrier.ChildCount; i++)
-            Assert.Equal(HeroPlacement.HeroZ + Volta.Game.Scenes.Art.FormLookDepth.BehindHero, carrier.GetChild(i).Position.Z, 3);
+            Assert.Equal(HeroPlacement.HeroZ + Volta.Game.Scenes.Art.Forms.FormLookDepth.BehindHero, carrier.GetChild(i).Position.Z, 3);
     }
 }

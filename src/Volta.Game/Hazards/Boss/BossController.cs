@@ -8,7 +8,7 @@ using Volta.Game.Progress;
 using Volta.Game.Run;
 using Volta.Game.Shared;
 
-namespace Volta.Game.Hazards;
+namespace Volta.Game.Hazards.Boss;
 
 /// <summary>
 /// A boss: patrols sideways across the shaft, loses hit points to objects tagged "Bullet", and once they are gone
@@ -27,17 +27,17 @@ public sealed class BossController : Behaviour
     public const float GemZ = -5f;
     public const float ExplosionLifetime = 1.4f;
 
-    public float currentHP = 1f;
+    public float CurrentHP = 1f;
     public float MaxHp = 1f;
     public Image? HpImage;
     public GameObject? EffectDie;
     public GameObject? GemGame;
-    public bool isLeft = true;
-    public float pointLeft = -13f;
-    public float pointRight = 13f;
-    public GameObject? player;
+    public bool IsLeft = true;
+    public float PointLeft = -13f;
+    public float PointRight = 13f;
+    public GameObject? Player;
     /// <summary>The boss's own sound, played on every hit.</summary>
-    public AudioSource? hitAudio;
+    public AudioSource? HitAudio;
     /// <summary>Spawned where the boss was killed, not as its child, so it outlives the boss.</summary>
     public GameObject? EffectExplode;
 
@@ -48,22 +48,22 @@ public sealed class BossController : Behaviour
 
     protected override void Start()
     {
-        player = Host.FindWithTag(Tags.Player);
+        Player = Host.FindWithTag(Tags.Player);
         ShowHp();
     }
 
-    protected override void Update()
+    protected override void TickUpdate()
     {
-        if (!player.Exists())
+        if (!Player.Exists())
         {
             Destroy(GameObject);
             return;
         }
-        float target = isLeft ? pointLeft : pointRight;
+        float target = IsLeft ? PointLeft : PointRight;
         var p = Transform.Position;
         float x = EulerMath.MoveTowards(p.X, target, PatrolStep);
         Transform.Position = new Vector3(x, p.Y, p.Z);
-        if (x == target) isLeft = !isLeft;
+        if (x == target) IsLeft = !IsLeft;
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -71,7 +71,7 @@ public sealed class BossController : Behaviour
         var bullet = other.GameObject;
         if (bullet.Tag != BulletTag) return;
         Destroy(bullet);
-        if (RunSettings.SoundOn(Host.Prefs)) hitAudio?.Play();
+        if (RunSettings.SoundOn(Host.Prefs)) HitAudio?.Play();
         if (EffectDie is not null)
         {
             var at = Transform.Position + new Vector3(0f, HitEffectRise, 0f);
@@ -79,16 +79,16 @@ public sealed class BossController : Behaviour
         }
         // Hits that land while the boss is already on its way out still show, but the kill is counted once.
         if (_killed) return;
-        currentHP -= DamagePerHit;
+        CurrentHP -= DamagePerHit;
         ShowHp();
-        if (currentHP <= 0f) Kill();
+        if (CurrentHP <= 0f) Kill();
     }
 
     private void Kill()
     {
         _killed = true;
         var prefs = Host.Prefs;
-        prefs.SetInt(ProgressKeys.CountKillBoss, prefs.GetInt(ProgressKeys.CountKillBoss, 0) + 1);
+        prefs.Add(ProgressKeys.CountKillBoss, 1);
         var p = Transform.Position;
         if (GemGame is not null)
         {
@@ -106,6 +106,6 @@ public sealed class BossController : Behaviour
 
     private void ShowHp()
     {
-        if (HpImage is not null) HpImage.FillAmount = MaxHp > 0f ? currentHP / MaxHp : 0f;
+        if (HpImage is not null) HpImage.FillAmount = MaxHp > 0f ? CurrentHP / MaxHp : 0f;
     }
 }

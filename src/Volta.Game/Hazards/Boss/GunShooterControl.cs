@@ -2,28 +2,28 @@ using Volta.Engine.Audio;
 using Volta.Engine.Core;
 using Volta.Engine.Input;
 
-namespace Volta.Game.Hazards;
+namespace Volta.Game.Hazards.Boss;
 
-/// <summary>The gun boss's cannon: a shot every <see cref="MAX"/> seconds, and one at once on the A key.</summary>
+/// <summary>The gun boss's cannon: a shot every <see cref="ShotInterval"/> seconds, and one at once on the A key.</summary>
 public sealed class GunShooterControl : Behaviour
 {
     public GameObject? ProjectileGun;
     public Transform? PositionFire;
-    public float timer;
-    public float MAX = 2.5f;
+    public float Timer;
+    public float ShotInterval = 2.5f;
     public GameObject? FlashFire;
-    public AudioSource? shotAudio;
+    public AudioSource? ShotAudio;
 
     protected override void Update()
     {
-        timer += DeltaTime;
-        if (timer > MAX)
+        Timer += DeltaTime;
+        if (Timer > ShotInterval)
         {
             Fire();
-            timer = 0f;
+            Timer = 0f;
         }
-        if (Host.Input.GetKeyDown(Key.A)) Fire();
+        if (BossMuzzle.TesterAsksToFire(this)) Fire();
     }
 
-    private void Fire() => BossMuzzle.Fire(this, ProjectileGun, PositionFire, FlashFire, shotAudio);
+    private void Fire() => BossMuzzle.Fire(this, ProjectileGun, PositionFire, FlashFire, ShotAudio);
 }

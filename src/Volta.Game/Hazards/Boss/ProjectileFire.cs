@@ -2,7 +2,7 @@ using Volta.Engine.Core;
 using Volta.Engine.Physics;
 using Volta.Engine.Rendering;
 
-namespace Volta.Game.Hazards;
+namespace Volta.Game.Hazards.Boss;
 
 /// <summary>
 /// A projectile: one push along its own forward direction at creation; gone once it leaves the screen. A shot fired

@@ -2,10 +2,10 @@ using System.Numerics;
 using Volta.Engine.Core;
 using Volta.Engine.Mathx;
 
-namespace Volta.Game.Hazards;
+namespace Volta.Game.Hazards.Boss;
 
 /// <summary>
-/// Steers along a slowly turning direction: every frame it moves toward <see cref="directionFire"/> × dt × 25 in its
+/// Steers along a slowly turning direction: every frame it moves toward <see cref="DirectionFire"/> × dt × 25 in its
 /// parent's frame (the world's for an object without a parent), so it is drawn to that origin and then circles closely
 /// around it. Under a flying parent that makes a warhead swing about its flight line.
 /// </summary>
@@ -16,23 +16,23 @@ public sealed class RocketTileControl : Behaviour
     public const float Reach = 25f;
     public const float MaxStep = 2f;
 
-    public float angle;
-    public Vector3 directionFire;
+    public float Angle;
+    public Vector3 DirectionFire;
 
     protected override void Start() => InvokeRepeating(nameof(SpiralFireShapeDir), 0f, TurnPeriod);
 
     public void SpiralFireShapeDir()
     {
-        float theta = angle * EulerMath.Deg2Rad;
+        float theta = Angle * EulerMath.Deg2Rad;
         float z = Transform.LocalPosition.Z;
-        directionFire = new Vector3(MathF.Sin(theta), MathF.Cos(theta), z) / MathF.Sqrt(1f + z * z);
-        angle += AngleStep;
+        DirectionFire = new Vector3(MathF.Sin(theta), MathF.Cos(theta), z) / MathF.Sqrt(1f + z * z);
+        Angle += AngleStep;
     }
 
-    public void UpdateDirectionFire(Vector3 _directionFire) => directionFire = _directionFire;
+    public void UpdateDirectionFire(Vector3 directionFire) => DirectionFire = directionFire;
 
-    protected override void Update()
+    protected override void TickUpdate()
     {
-        Transform.LocalPosition = EulerMath.MoveTowards(Transform.LocalPosition, directionFire * DeltaTime * Reach, MaxStep);
+        Transform.LocalPosition = EulerMath.MoveTowards(Transform.LocalPosition, DirectionFire * DeltaTime * Reach, MaxStep);
     }
 }

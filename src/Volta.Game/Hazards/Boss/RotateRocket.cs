@@ -1,12 +1,12 @@
 using System.Numerics;
 using Volta.Engine.Core;
 
-namespace Volta.Game.Hazards;
+namespace Volta.Game.Hazards.Boss;
 
-/// <summary>Spins its object about its own vertical axis, <see cref="speedRotate"/> degrees per frame.</summary>
+/// <summary>Spins its object about its own vertical axis, <see cref="SpeedRotate"/> degrees per frame.</summary>
 public sealed class RotateRocket : Behaviour
 {
-    public float speedRotate = -10f;
+    public float SpeedRotate = -10f;
 
-    protected override void Update() => Transform.Rotate(new Vector3(0f, speedRotate, 0f));
+    protected override void TickUpdate() => Transform.Rotate(new Vector3(0f, SpeedRotate, 0f));
 }

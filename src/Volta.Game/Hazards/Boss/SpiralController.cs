@@ -3,10 +3,10 @@ using Volta.Engine.Core;
 using Volta.Engine.Mathx;
 using Volta.Game.Shared;
 
-namespace Volta.Game.Hazards;
+namespace Volta.Game.Hazards.Boss;
 
 /// <summary>
-/// The hero's spiral shot: its <see cref="rocket"/> circles the boss and closes in until it touches it (the rocket's
+/// The hero's spiral shot: its <see cref="Rocket"/> circles the boss and closes in until it touches it (the rocket's
 /// "Bullet" tag does the damage). The shot lasts 4 s and ends as soon as the boss or the rocket is gone; with no boss
 /// it ends at once.
 /// </summary>
@@ -21,26 +21,26 @@ public sealed class SpiralController : Behaviour
     /// <summary>The shot's own drift per frame, in its own axes.</summary>
     public static readonly Vector3 Drift = new(0f, 0f, 0.1f);
 
-    public GameObject? rocket;
+    public GameObject? Rocket;
     public GameObject? Boss;
-    public GameObject? player;
+    public GameObject? Player;
 
     protected override void Start()
     {
         Boss = Host.FindWithTag(Tags.Boss);
-        player = Host.FindWithTag(Tags.Player);
+        Player = Host.FindWithTag(Tags.Player);
         Destroy(GameObject, Boss is null ? 0f : Lifetime);
     }
 
-    protected override void Update()
+    protected override void TickUpdate()
     {
-        if (!Boss.Exists() || !rocket.Exists())
+        if (!Boss.Exists() || !Rocket.Exists())
         {
             Destroy(GameObject);
             return;
         }
         var target = Boss!.Transform.Position;
-        var flyer = rocket!.Transform;
+        var flyer = Rocket!.Transform;
         RotateAround(flyer, target, TurnAxis, TurnDegrees);
         float distance = Vector3.Distance(flyer.Position, target);
         flyer.Position = EulerMath.MoveTowards(flyer.Position, target, distance < NearDistance ? NearStep : FarStep);

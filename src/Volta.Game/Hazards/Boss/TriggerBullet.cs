@@ -2,7 +2,7 @@ using Volta.Engine.Core;
 using Volta.Engine.Physics;
 using Volta.Game.Shared;
 
-namespace Volta.Game.Hazards;
+namespace Volta.Game.Hazards.Boss;
 
 /// <summary>A bullet that makes a touched boss vanish half a second later; the bullet itself goes at once.</summary>
 public sealed class TriggerBullet : Behaviour

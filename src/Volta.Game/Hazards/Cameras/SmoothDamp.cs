@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Volta.Game.Hazards;
+namespace Volta.Game.Hazards.Cameras;
 
 /// <summary>
 /// Critically damped approach of a target: no overshoot, and the caller keeps the velocity between frames so the

@@ -3,34 +3,27 @@ using Volta.Game.Progress;
 using Volta.Game.Run;
 using Volta.Game.Shared;
 
-namespace Volta.Game.Hazards;
+namespace Volta.Game.Hazards.Director;
 
 /// <summary>The spawn director's values in a report: kills so far, where the pattern walk is, and what is alive.</summary>
 public static class DirectorReport
 {
-    private static readonly Action<GameHost, List<KeyValuePair<string, object?>>> Provider = Add;
-
-    /// <summary>Adds the provider once, however many hosts are made.</summary>
-    public static void Register()
-    {
-        ReportState.Register(Provider);
-    }
-
-    private static void Add(GameHost host, List<KeyValuePair<string, object?>> entries)
+    /// <summary>Adds this part's report entries for the current scene.</summary>
+    public static void AddEntries(GameHost host, List<KeyValuePair<string, object?>> entries)
     {
         if (!RunReport.IsRunScene(host.Scenes.Active?.Name)) return;
-        entries.Add(new("kills", host.Prefs.GetInt(ProgressKeys.CountKillEnemy, 0)));
+        entries.Add(new("kills", host.Prefs.ReadInt(ProgressKeys.CountKillEnemy)));
         entries.Add(new("coinsAlive", host.CountWithTag(Tags.Coin)));
-        var director = host.FindObjectOfType<GameController>();
+        var director = host.FindObjectOfType<SpawnDirector>();
         if (director is null) return;
-        entries.Add(new("patternList", director.currentListEnemyAI));
-        entries.Add(new("patternIndex", director.countEnemy));
-        entries.Add(new("repeatTime", director.repeatTime));
+        entries.Add(new("patternList", director.CurrentPatternList));
+        entries.Add(new("patternIndex", director.CountEnemy));
+        entries.Add(new("repeatTime", director.RepeatTime));
         entries.Add(new("enemiesAlive", EnemiesAlive(director)));
     }
 
     /// <summary>The director's children tagged as enemies.</summary>
-    public static int EnemiesAlive(GameController director)
+    public static int EnemiesAlive(SpawnDirector director)
     {
         int count = 0;
         var children = director.Transform.Children;

@@ -1,4 +1,4 @@
-namespace Volta.Game.Hazards;
+namespace Volta.Game.Hazards.Director;
 
 /// <summary>The gap between pattern entries for the distance climbed: the higher the hero, the faster they come.</summary>
 public static class EnemyPacing

@@ -1,8 +1,8 @@
 using System.Collections.Immutable;
-using static Volta.Game.Hazards.DIRECTION;
-using static Volta.Game.Hazards.TYPE_ENEMY;
+using static Volta.Game.Hazards.Director.Direction;
+using static Volta.Game.Hazards.Director.EnemyKind;
 
-namespace Volta.Game.Hazards;
+namespace Volta.Game.Hazards.Director;
 
 /// <summary>
 /// The run's level design: three fixed enemy pattern lists, walked entry by entry. Built once for the process and
@@ -12,41 +12,41 @@ public static class EnemyPatterns
 {
     public const int ListCount = 3;
 
-    private const DIRECTION L = LEFT, R = RIGHT, N = NOTHING;
+    private const Direction L = Left, R = Right, N = None;
 
-    public static readonly ImmutableArray<EntityEnemy> listEnemyAI1 = Build(
-        (BIRD, R), (TREE, R), (BIRD, L), (TREE, R), (TREE, L), (BIRD, R), (TREE, L), (FLAGEMPTY, N), (SHADOW, R), (TREE, L),
-        (TREE, L), (SHADOW, L), (TREE, R), (TREE, R), (BATLORD, R), (TREE, L), (TREE, L), (TREE, L), (BATLORD, R), (TREE, L),
-        (BATLORD, L), (TREE, L), (TREE, R), (BEE, L), (BEE, L), (TREE, R), (BEE, R), (BEE, L), (TREE, L), (TREE, R),
-        (FLY, L), (FLAGEMPTY, N), (FLY, R), (FLY, L), (BIRD, L), (TREE, L), (TREE, L), (EGG, L), (EGG, R), (TREE, L),
-        (TREE, R), (EGG, L), (FLAGEMPTY, N));
+    public static readonly ImmutableArray<EnemyPatternEntry> PatternList1 = Build(
+        (Bird, R), (Tree, R), (Bird, L), (Tree, R), (Tree, L), (Bird, R), (Tree, L), (FlagEmpty, N), (Shadow, R), (Tree, L),
+        (Tree, L), (Shadow, L), (Tree, R), (Tree, R), (BatLord, R), (Tree, L), (Tree, L), (Tree, L), (BatLord, R), (Tree, L),
+        (BatLord, L), (Tree, L), (Tree, R), (Bee, L), (Bee, L), (Tree, R), (Bee, R), (Bee, L), (Tree, L), (Tree, R),
+        (Fly, L), (FlagEmpty, N), (Fly, R), (Fly, L), (Bird, L), (Tree, L), (Tree, L), (Egg, L), (Egg, R), (Tree, L),
+        (Tree, R), (Egg, L), (FlagEmpty, N));
 
-    public static readonly ImmutableArray<EntityEnemy> listEnemyAI2 = Build(
-        (SHADOW, R), (TREE, R), (TREE, L), (SHADOW, L), (SHADOW, R), (TREE, R), (TREE, R), (FLY, L), (FLY, R), (FLAGEMPTY, N),
-        (FLY, R), (TREE, R), (TREE, L), (BEE, R), (BEE, L), (FLAGEMPTY, N), (TREE, R), (BEE, R), (TREE, R), (BIRD, R),
-        (BIRD, L), (TREE, R), (TREE, R), (SHADOW, R), (BIRD, L), (EGG, R), (TREE, L), (TREE, L), (EGG, R), (EGG, R),
-        (TREE, L), (EGG, L), (BATLORD, R), (BATLORD, L), (SHADOW, R), (TREE, R), (BATLORD, R), (TREE, L));
+    public static readonly ImmutableArray<EnemyPatternEntry> PatternList2 = Build(
+        (Shadow, R), (Tree, R), (Tree, L), (Shadow, L), (Shadow, R), (Tree, R), (Tree, R), (Fly, L), (Fly, R), (FlagEmpty, N),
+        (Fly, R), (Tree, R), (Tree, L), (Bee, R), (Bee, L), (FlagEmpty, N), (Tree, R), (Bee, R), (Tree, R), (Bird, R),
+        (Bird, L), (Tree, R), (Tree, R), (Shadow, R), (Bird, L), (Egg, R), (Tree, L), (Tree, L), (Egg, R), (Egg, R),
+        (Tree, L), (Egg, L), (BatLord, R), (BatLord, L), (Shadow, R), (Tree, R), (BatLord, R), (Tree, L));
 
-    public static readonly ImmutableArray<EntityEnemy> listEnemyAI3 = Build(
-        (BATLORD, R), (TREE, R), (BATLORD, R), (BATLORD, L), (TREE, R), (TREE, L), (BATLORD, R), (BEE, R), (BEE, L), (TREE, R),
-        (TREE, R), (SHADOW, R), (BEE, L), (BEE, R), (BEE, R), (TREE, L), (TREE, L), (SHADOW, R), (SHADOW, L), (TREE, R),
-        (TREE, R), (SHADOW, L), (TREE, R), (TREE, R), (FLAGEMPTY, R), (FLY, L), (TREE, R), (FLY, R), (FLY, L), (TREE, R),
-        (TREE, R), (BIRD, R), (BIRD, L), (TREE, R), (BIRD, L), (BIRD, R), (TREE, R), (TREE, R), (EGG, L), (EGG, R),
-        (EGG, R), (TREE, L), (EGG, R), (SHADOW, R), (TREE, L));
+    public static readonly ImmutableArray<EnemyPatternEntry> PatternList3 = Build(
+        (BatLord, R), (Tree, R), (BatLord, R), (BatLord, L), (Tree, R), (Tree, L), (BatLord, R), (Bee, R), (Bee, L), (Tree, R),
+        (Tree, R), (Shadow, R), (Bee, L), (Bee, R), (Bee, R), (Tree, L), (Tree, L), (Shadow, R), (Shadow, L), (Tree, R),
+        (Tree, R), (Shadow, L), (Tree, R), (Tree, R), (FlagEmpty, R), (Fly, L), (Tree, R), (Fly, R), (Fly, L), (Tree, R),
+        (Tree, R), (Bird, R), (Bird, L), (Tree, R), (Bird, L), (Bird, R), (Tree, R), (Tree, R), (Egg, L), (Egg, R),
+        (Egg, R), (Tree, L), (Egg, R), (Shadow, R), (Tree, L));
 
     /// <summary>List 0, 1 or 2; any other number gives an empty list.</summary>
-    public static ImmutableArray<EntityEnemy> ByIndex(int index) => index switch
+    public static ImmutableArray<EnemyPatternEntry> ByIndex(int index) => index switch
     {
-        0 => listEnemyAI1,
-        1 => listEnemyAI2,
-        2 => listEnemyAI3,
-        _ => ImmutableArray<EntityEnemy>.Empty,
+        0 => PatternList1,
+        1 => PatternList2,
+        2 => PatternList3,
+        _ => ImmutableArray<EnemyPatternEntry>.Empty,
     };
 
-    private static ImmutableArray<EntityEnemy> Build(params (TYPE_ENEMY Type, DIRECTION Direction)[] entries)
+    private static ImmutableArray<EnemyPatternEntry> Build(params (EnemyKind Type, Direction Direction)[] entries)
     {
-        var builder = ImmutableArray.CreateBuilder<EntityEnemy>(entries.Length);
-        foreach (var (type, direction) in entries) builder.Add(new EntityEnemy(type, direction));
+        var builder = ImmutableArray.CreateBuilder<EnemyPatternEntry>(entries.Length);
+        foreach (var (type, direction) in entries) builder.Add(new EnemyPatternEntry(type, direction));
         return builder.MoveToImmutable();
     }
 }

@@ -5,7 +5,7 @@ using Volta.Engine.Physics;
 using Volta.Engine.Routines;
 using Volta.Game.Shared;
 
-namespace Volta.Game.Hazards;
+namespace Volta.Game.Hazards.Enemies;
 
 /// <summary>
 /// The bee: appears high up near its wall, hovers for two seconds, then chases a point just below the hero, a fixed
@@ -15,24 +15,24 @@ public sealed class BeeEnemyController : WallFlyerEnemy
 {
     public BeeEnemyController() : base(0.13f) { }
 
-    public bool isLeft;
-    public float spaceX, spaceY;
+    public bool IsLeft;
+    public float SpaceX, SpaceY;
 
     protected override void Start()
     {
         var random = Host.Random;
-        float x = isLeft ? random.NextFloatInclusive(-13f, -6f) : random.NextFloatInclusive(6f, 13f);
+        float x = IsLeft ? random.NextFloatInclusive(-13f, -6f) : random.NextFloatInclusive(6f, 13f);
         float y = Transform.Position.Y + random.NextFloatInclusive(7f, 17f);
         Transform.Position = new Vector3(x, y, -5f);
-        spaceX = random.NextFloatInclusive(-5f, 5f);
-        spaceY = random.NextFloatInclusive(-7f, -5f);
+        SpaceX = random.NextFloatInclusive(-5f, 5f);
+        SpaceY = random.NextFloatInclusive(-7f, -5f);
         BeginFlight();
     }
 
-    protected override void Update()
+    protected override void TickUpdate()
     {
         if (!KeepFlying() || !Rested) return;
-        var target = player!.Transform.Position + new Vector3(spaceX, spaceY, 0f);
-        Transform.Position = EulerMath.MoveTowards(Transform.Position, target, speedEnemy);
+        var target = Player!.Transform.Position + new Vector3(SpaceX, SpaceY, 0f);
+        Transform.Position = EulerMath.MoveTowards(Transform.Position, target, SpeedEnemy);
     }
 }

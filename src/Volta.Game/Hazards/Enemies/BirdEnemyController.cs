@@ -5,7 +5,7 @@ using Volta.Engine.Physics;
 using Volta.Engine.Routines;
 using Volta.Game.Shared;
 
-namespace Volta.Game.Hazards;
+namespace Volta.Game.Hazards.Enemies;
 
 /// <summary>
 /// The bird: perches just outside its wall for two seconds, then dives diagonally across the shaft to a point far
@@ -15,34 +15,34 @@ public sealed class BirdEnemyController : WallFlyerEnemy
 {
     public BirdEnemyController() : base(0.5f) { }
 
-    /// <summary>The heading a bird is held at unless <see cref="isEnemyFly"/>.</summary>
+    /// <summary>The heading a bird is held at unless <see cref="IsEnemyFly"/>.</summary>
     public static readonly Vector3 FixedHeading = new(0f, 180f, 0f);
 
-    public bool isLeft;
+    public bool IsLeft;
     /// <summary>False: the heading is held at <see cref="FixedHeading"/> every frame; true: left alone.</summary>
-    public bool isEnemyFly;
+    public bool IsEnemyFly;
     /// <summary>End point of the dive.</summary>
-    public Vector3 posInit;
+    public Vector3 RestPoint;
 
     private static readonly Quaternion FixedRotation = EulerMath.ToQuaternion(FixedHeading);
 
     protected override void Start()
     {
-        Transform.Position = new Vector3(isLeft ? -13f : 13f, Transform.Position.Y, -5f);
-        posInit = new Vector3(isLeft ? 14f : -14f, -36f, -5f);
+        Transform.Position = new Vector3(IsLeft ? -13f : 13f, Transform.Position.Y, -5f);
+        RestPoint = new Vector3(IsLeft ? 14f : -14f, -36f, -5f);
         BeginFlight();
     }
 
-    protected override void Update()
+    protected override void TickUpdate()
     {
         if (!KeepFlying()) return;
-        if (!isEnemyFly) Transform.Rotation = FixedRotation;
+        if (!IsEnemyFly) Transform.Rotation = FixedRotation;
         var here = Transform.Position;
-        if (here.X == posInit.X && here.Y == posInit.Y)
+        if (here.X == RestPoint.X && here.Y == RestPoint.Y)
         {
             Destroy(GameObject);
             return;
         }
-        if (Rested) Transform.Position = EulerMath.MoveTowards(here, posInit, speedEnemy);
+        if (Rested) Transform.Position = EulerMath.MoveTowards(here, RestPoint, SpeedEnemy);
     }
 }

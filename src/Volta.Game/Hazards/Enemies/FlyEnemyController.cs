@@ -5,7 +5,7 @@ using Volta.Engine.Physics;
 using Volta.Engine.Routines;
 using Volta.Game.Shared;
 
-namespace Volta.Game.Hazards;
+namespace Volta.Game.Hazards.Enemies;
 
 /// <summary>
 /// The fly: appears high up anywhere across the shaft, rests two seconds, then hops from point to point around the
@@ -15,10 +15,10 @@ public sealed class FlyEnemyController : WallFlyerEnemy
 {
     public FlyEnemyController() : base(0.13f) { }
 
-    public bool isLeft;
-    public float spaceX, spaceY;
+    public bool IsLeft;
+    public float SpaceX, SpaceY;
     /// <summary>The object whose position anchors the fly's point: the hero.</summary>
-    public GameObject? posInit;
+    public GameObject? ChaseTarget;
 
     protected override void Start()
     {
@@ -26,30 +26,30 @@ public sealed class FlyEnemyController : WallFlyerEnemy
         float x = random.NextFloatInclusive(-13f, 13f);
         float y = Transform.Position.Y + random.NextFloatInclusive(16f, 22f);
         Transform.Position = new Vector3(x, y, -5f);
-        spaceX = random.NextFloatInclusive(-5f, 5f);
-        spaceY = random.NextFloatInclusive(-7f, 8f);
+        SpaceX = random.NextFloatInclusive(-5f, 5f);
+        SpaceY = random.NextFloatInclusive(-7f, 8f);
         BeginFlight();
-        posInit = player;
+        ChaseTarget = Player;
     }
 
-    protected override void Update()
+    protected override void TickUpdate()
     {
         if (!KeepFlying()) return;
-        if (!posInit.Exists())
+        if (!ChaseTarget.Exists())
         {
             Destroy(GameObject);
             return;
         }
-        var target = posInit!.Transform.Position + new Vector3(spaceX, spaceY, 0f);
+        var target = ChaseTarget!.Transform.Position + new Vector3(SpaceX, SpaceY, 0f);
         var here = Transform.Position;
         // Exact arrival only: the fly landed on its point earlier and the hero has not moved since.
         if (here.X == target.X && here.Y == target.Y)
         {
-            spaceX = Host.Random.NextFloatInclusive(-5f, 5f);
-            spaceY = Host.Random.NextFloatInclusive(-10f, -6f);
-            timeFly = 0f;
+            SpaceX = Host.Random.NextFloatInclusive(-5f, 5f);
+            SpaceY = Host.Random.NextFloatInclusive(-10f, -6f);
+            TimeFly = 0f;
             return;
         }
-        if (Rested) Transform.Position = EulerMath.MoveTowards(here, target, speedEnemy);
+        if (Rested) Transform.Position = EulerMath.MoveTowards(here, target, SpeedEnemy);
     }
 }

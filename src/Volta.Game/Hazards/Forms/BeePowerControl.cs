@@ -1,10 +1,10 @@
 using System.Numerics;
 using Volta.Engine.Animation;
 
-namespace Volta.Game.Hazards;
+namespace Volta.Game.Hazards.Forms;
 
 /// <summary>
-/// Carries the hero in the bee form, 0.8 units per frame. With <see cref="isFlyEnemy"/> it is the fly form: it flies
+/// Carries the hero in the bee form, 0.8 units per frame. With <see cref="IsFlyEnemy"/> it is the fly form: it flies
 /// 15 units above the waypoints with the hero hanging 18 units below it, and its wing beat sits on its third child.
 /// </summary>
 public sealed class BeePowerControl : PowerCarrier
@@ -18,9 +18,9 @@ public sealed class BeePowerControl : PowerCarrier
 
     private static readonly Vector2[] Points = { new(-12f, -16f), new(12f, -12f), new(-12f, -4f), new(0f, 8f) };
 
-    public bool isFlyEnemy;
+    public bool IsFlyEnemy;
 
-    public BeePowerControl() => timeMaxFly = 0.5f;
+    public BeePowerControl() => TimeMaxFly = 0.5f;
 
     protected override ReadOnlySpan<Vector2> FixedPoints => Points;
     protected override float StepTowardTarget => Step;
@@ -28,15 +28,15 @@ public sealed class BeePowerControl : PowerCarrier
     protected override void OnCreated()
     {
         StateMachine? machine;
-        if (isFlyEnemy)
+        if (IsFlyEnemy)
             machine = Transform.ChildCount > FlyMachineChild ? Transform.GetChild(FlyMachineChild).GameObject.GetComponent<StateMachine>() : null;
         else
             machine = GetComponent<StateMachine>();
         if (machine is not null) machine.Speed = MachineSpeed;
     }
 
-    protected override Vector3 Shift(Vector3 waypoint) => isFlyEnemy ? waypoint + new Vector3(0f, FlyRaise, 0f) : waypoint;
+    protected override Vector3 Shift(Vector3 waypoint) => IsFlyEnemy ? waypoint + new Vector3(0f, FlyRaise, 0f) : waypoint;
 
     protected override Vector2 HeroPoint(Vector3 carrier) =>
-        isFlyEnemy ? new Vector2(carrier.X, carrier.Y - FlyHang) : new Vector2(carrier.X, carrier.Y);
+        IsFlyEnemy ? new Vector2(carrier.X, carrier.Y - FlyHang) : new Vector2(carrier.X, carrier.Y);
 }

@@ -3,26 +3,32 @@ using Volta.Engine.Core;
 using Volta.Engine.Mathx;
 using Volta.Game.Shared;
 
-namespace Volta.Game.Hazards;
+namespace Volta.Game.Hazards.Forms;
 
 /// <summary>
 /// An object that carries the hero about: it flies a loop of five waypoints (its own start, then four fixed points at
-/// its own depth), rests <see cref="timeMaxFly"/> after each arrival, and every frame puts the hero where it is.
-/// Steps are per frame, not per second. It goes by itself once the hero is gone.
+/// its own depth), rests <see cref="TimeMaxFly"/> after each arrival, and every tick puts the hero where it is.
+/// Steps are per tick, not per second. It goes by itself once the hero is gone. It takes the hero over from where
+/// the hero was within its first <see cref="TakeOverSeconds"/>, so the hero does not jump onto it.
 /// </summary>
 public abstract class PowerCarrier : Behaviour
 {
     public const int WaypointCount = 5;
+    public const float TakeOverSeconds = 0.15f;
 
-    public GameObject? player;
-    public Vector3[] listPointMoves = new Vector3[WaypointCount];
+    private Vector3 _heroAtTakeOver;
+    private Vector3? _lastPut;
+    private float _carriedFor;
+
+    public GameObject? Player;
+    public Vector3[] ListPointMoves = new Vector3[WaypointCount];
     /// <summary>The waypoint being flown to.</summary>
-    public int numberMove;
+    public int NumberMove;
     /// <summary>The current target: the waypoint, shifted as the carrier needs.</summary>
-    public Vector3 posInit;
+    public Vector3 NextWaypoint;
     /// <summary>Seconds since the last arrival.</summary>
-    public float timeFly;
-    public float timeMaxFly;
+    public float TimeFly;
+    public float TimeMaxFly;
 
     /// <summary>Waypoints 1 to 4 across the shaft (x, y).</summary>
     protected abstract ReadOnlySpan<Vector2> FixedPoints { get; }
@@ -32,43 +38,53 @@ public abstract class PowerCarrier : Behaviour
 
     protected override void Start()
     {
-        player = Host.FindWithTag(Tags.Player);
+        Player = Host.FindWithTag(Tags.Player);
         var start = Transform.Position;
-        listPointMoves = new Vector3[WaypointCount];
-        listPointMoves[0] = start;
+        ListPointMoves = new Vector3[WaypointCount];
+        ListPointMoves[0] = start;
         var points = FixedPoints;
         for (int i = 0; i < points.Length && i + 1 < WaypointCount; i++)
-            listPointMoves[i + 1] = new Vector3(points[i].X, points[i].Y, start.Z);
+            ListPointMoves[i + 1] = new Vector3(points[i].X, points[i].Y, start.Z);
         OnCreated();
-        posInit = Shift(listPointMoves[0]);
+        NextWaypoint = Shift(ListPointMoves[0]);
     }
 
-    protected override void Update()
+    protected override void TickUpdate()
     {
         BeforeFlight();
-        timeFly += DeltaTime;
-        if (!player.Exists())
+        TimeFly += DeltaTime;
+        if (!Player.Exists())
         {
             Destroy(GameObject);
             return;
         }
 
         var position = Transform.Position;
-        if (position.X == posInit.X && position.Y == posInit.Y)
+        if (position.X == NextWaypoint.X && position.Y == NextWaypoint.Y)
         {
-            numberMove = numberMove >= WaypointCount - 1 ? 0 : numberMove + 1;
-            timeFly = 0f;
-            posInit = Shift(listPointMoves[numberMove]);
+            NumberMove = NumberMove >= WaypointCount - 1 ? 0 : NumberMove + 1;
+            TimeFly = 0f;
+            NextWaypoint = Shift(ListPointMoves[NumberMove]);
             OnArrived();
         }
-        else if (timeFly >= timeMaxFly)
+        else if (TimeFly >= TimeMaxFly)
         {
-            Transform.Position = EulerMath.MoveTowards(position, posInit, StepTowardTarget);
+            Transform.Position = EulerMath.MoveTowards(position, NextWaypoint, StepTowardTarget);
         }
 
-        var hero = player!.Transform;
+        var hero = Player!.Transform;
         var carried = HeroPoint(Transform.Position);
-        hero.Position = new Vector3(carried.X, carried.Y, hero.Position.Z);
+        var target = new Vector3(carried.X, carried.Y, hero.Position.Z);
+        // Something else moved the hero since (the clip it leapt with): take it over again from where it is.
+        if (_lastPut != hero.Position)
+        {
+            _heroAtTakeOver = hero.Position with { Z = target.Z };
+            _carriedFor = 0f;
+        }
+        _carriedFor += DeltaTime;
+        float u = MathF.Min(1f, _carriedFor / TakeOverSeconds);
+        hero.Position = Vector3.Lerp(_heroAtTakeOver, target, u * u * (3f - 2f * u));
+        _lastPut = hero.Position;
         OnCarried(hero);
     }
 

@@ -2,39 +2,39 @@ using Volta.Engine.Core;
 using Volta.Game.Run;
 using Volta.Game.Shared;
 
-namespace Volta.Game.Hazards;
+namespace Volta.Game.Hazards.Forms;
 
 /// <summary>Shows the icon of the enemy kind the power meter is collecting; goes once the hero is gone.</summary>
 public sealed class PowerDisplayUI : Behaviour
 {
     /// <summary>Icons in the order bee, bird, bat lord, fly, shade, egg.</summary>
-    public List<GameObject?> listEnemyPowers = new();
-    public GameObject? mPlayer;
-    public player? p;
+    public List<GameObject?> ListEnemyPowers = new();
+    public GameObject? HeroObject;
+    public Hero? Hero;
 
     protected override void Start()
     {
-        mPlayer = Host.FindWithTag(Tags.Player);
-        p = mPlayer?.GetComponent<player>();
+        HeroObject = Host.FindWithTag(Tags.Player);
+        Hero = HeroObject?.GetComponent<Hero>();
         UpdateIcons();
     }
 
     protected override void Update()
     {
-        if (!p.Exists())
+        if (!Hero.Exists())
         {
             Destroy(GameObject);
             return;
         }
-        if (p!.powerCount >= 0) UpdateIcons();
+        if (Hero!.PowerCount >= 0) UpdateIcons();
     }
 
     private void UpdateIcons()
     {
-        if (p is null) return;
-        int index = FormKinds.IndexOf(p.tempNameObjectEnemy);
+        if (Hero is null) return;
+        int index = FormKinds.IndexOf(Hero.ComboEnemyName);
         if (index < 0) return;
-        for (int i = 0; i < listEnemyPowers.Count; i++)
-            listEnemyPowers[i]?.SetActive(i == index);
+        for (int i = 0; i < ListEnemyPowers.Count; i++)
+            ListEnemyPowers[i]?.SetActive(i == index);
     }
 }

@@ -3,51 +3,51 @@ using Volta.Engine.Core;
 using Volta.Engine.Mathx;
 using Volta.Game.Shared;
 
-namespace Volta.Game.Hazards;
+namespace Volta.Game.Hazards.Pets;
 
 /// <summary>
 /// The pet beside the hero: it drifts toward a point on the hero's open side (3 to 10 units across, 3 below to 10
-/// above), and picks a new point every <see cref="timeMaxPet"/> seconds by the hero's current wall.
+/// above), and picks a new point every <see cref="TimeMaxPet"/> seconds by the hero's current wall.
 /// </summary>
 public class PetFlyController : Behaviour
 {
     /// <summary>Units per frame, whatever the frame's length.</summary>
     public const float StepPerFrame = 0.3f;
 
-    public GameObject? player;
-    public float spaceX;
-    public float spaceY;
-    public float timePet;
-    public float timeMaxPet = 1f;
+    public GameObject? Player;
+    public float SpaceX;
+    public float SpaceY;
+    public float TimePet;
+    public float TimeMaxPet = 1f;
 
-    private Run.player? _hero;
+    private Run.Hero? _hero;
 
     protected override void Start()
     {
-        player = Host.FindWithTag(Tags.Player);
-        if (player is null) return;
-        _hero = player.GetComponent<Run.player>();
+        Player = Host.FindWithTag(Tags.Player);
+        if (Player is null) return;
+        _hero = Player.GetComponent<Run.Hero>();
         DrawOffset();
     }
 
-    protected override void Update()
+    protected override void TickUpdate()
     {
-        timePet += DeltaTime;
-        if (!player.Exists()) return;
-        if (timePet >= timeMaxPet)
+        TimePet += DeltaTime;
+        if (!Player.Exists()) return;
+        if (TimePet >= TimeMaxPet)
         {
             DrawOffset();
-            timePet = 0f;
+            TimePet = 0f;
         }
-        var target = player!.Transform.Position + new Vector3(spaceX, spaceY, 0f);
+        var target = Player!.Transform.Position + new Vector3(SpaceX, SpaceY, 0f);
         Transform.Position = EulerMath.MoveTowards(Transform.Position, target, StepPerFrame);
     }
 
     private void DrawOffset()
     {
         var random = Host.Random;
-        bool heroOnLeft = _hero is not null && _hero.isLeft;
-        spaceX = heroOnLeft ? random.NextFloatInclusive(3f, 10f) : random.NextFloatInclusive(-10f, -3f);
-        spaceY = random.NextFloatInclusive(-3f, 10f);
+        bool heroOnLeft = _hero is not null && _hero.IsLeft;
+        SpaceX = heroOnLeft ? random.NextFloatInclusive(3f, 10f) : random.NextFloatInclusive(-10f, -3f);
+        SpaceY = random.NextFloatInclusive(-3f, 10f);
     }
 }

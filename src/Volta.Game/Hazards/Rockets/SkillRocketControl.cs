@@ -2,9 +2,10 @@ using System.Numerics;
 using Volta.Engine.Audio;
 using Volta.Engine.Core;
 using Volta.Engine.Rendering;
+using Volta.Game.Hazards.Forms;
 using Volta.Game.Run;
 
-namespace Volta.Game.Hazards;
+namespace Volta.Game.Hazards.Rockets;
 
 /// <summary>
 /// A rush rocket: a carrier whose legs each have their own speed, holding the hero upright on it. The hero spawns it
@@ -20,30 +21,30 @@ public sealed class SkillRocketControl : PowerCarrier
     /// <summary>Units per frame on the leg toward waypoint 0 … 4.</summary>
     public static readonly float[] LegSpeeds = { 1.3f, 0.5f, 0.6f, 0.9f, 0.3f };
 
-    public float[] listSpeed = new float[PointCount];
+    public float[] ListSpeed = new float[PointCount];
     /// <summary>Shows the rush's added distance near its end; may be absent.</summary>
-    public TextMesh? Distance_Txt;
+    public TextMesh? DistanceText;
     /// <summary>The engine rumble, started with the rocket when sound is on.</summary>
-    public AudioSource? rumbleAudio;
+    public AudioSource? RumbleAudio;
     /// <summary>The lift-off roar, played once over the rumble.</summary>
-    public AudioClip? ignitionClip;
+    public AudioClip? IgnitionClip;
 
-    public SkillRocketControl() => timeMaxFly = 0.5f;
+    public SkillRocketControl() => TimeMaxFly = 0.5f;
 
     protected override ReadOnlySpan<Vector2> FixedPoints => LoopPoints;
 
-    protected override float StepTowardTarget => listSpeed[numberMove];
+    protected override float StepTowardTarget => ListSpeed[NumberMove];
 
     protected override void OnCreated()
     {
-        if (Distance_Txt is not null) Distance_Txt.Text = "";
-        Array.Copy(LegSpeeds, listSpeed, PointCount);
-        numberMove = 0;
-        timeFly = 0f;
-        if (rumbleAudio is not null && RunSettings.SoundOn(Host.Prefs))
+        if (DistanceText is not null) DistanceText.Text = "";
+        Array.Copy(LegSpeeds, ListSpeed, PointCount);
+        NumberMove = 0;
+        TimeFly = 0f;
+        if (RumbleAudio is not null && RunSettings.SoundOn(Host.Prefs))
         {
-            rumbleAudio.Play();
-            rumbleAudio.PlayOneShot(ignitionClip);
+            RumbleAudio.Play();
+            RumbleAudio.PlayOneShot(IgnitionClip);
         }
     }
 

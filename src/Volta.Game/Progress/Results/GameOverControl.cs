@@ -1,10 +1,11 @@
 using Volta.Engine.Core;
 using Volta.Engine.UI;
+using Volta.Game.Progress.Hub;
 using Volta.Game.Run;
 using Volta.Game.Services;
 using Volta.Game.Shared;
 
-namespace Volta.Game.Progress;
+namespace Volta.Game.Progress.Results;
 
 /// <summary>
 /// The results of a normal or music run. When first shown it pays the run's coins with the coin bonus and keeps the
@@ -12,60 +13,56 @@ namespace Volta.Game.Progress;
 /// </summary>
 public class GameOverControl : Behaviour
 {
-    /// <summary>The open results panel; the ad controller pays the doubled coins through it.</summary>
-    public static GameOverControl? instance;
+    public Text? BestScoreText;
+    public Text? ScoreText;
+    public Text? DistanceText;
+    public Text? CoinsText;
+    public Text? BonusText;
+    public Text? TotalCoinsText;
+    public GameObject? DoubleCoinsButton;
 
-    public Text? BestScore_Txt;
-    public Text? Score_Txt;
-    public Text? Distance_Txt;
-    public Text? Coins_Txt;
-    public Text? Bonus_Txt;
-    public Text? TotalCoins_Txt;
-    public GameObject? x2Coin_Btn;
-
-    public float bestScore;
+    public float BestScore;
     private int _totalCoin;
     private bool _isDoubled;
 
-    public static void ResetClassWide() => instance = null;
-
     protected override void Start()
     {
-        instance = this;
+        Host.Session().OpenResults = this;
+        using var saveTogether = Host.Prefs.BeginBatch(); // best score, coins and the ad stamp are saved together
         ResultsAdGate.Apply(Host);
 
         var prefs = Host.Prefs;
-        float score = ScoreDisplay.score;
-        bestScore = prefs.GetFloat(ProgressKeys.BestScore);
-        if (bestScore < score)
+        float score = Host.Run().Score;
+        BestScore = prefs.ReadFloat(ProgressKeys.BestScore);
+        if (BestScore < score)
         {
             prefs.SetFloat(ProgressKeys.BestScore, score);
-            bestScore = score;
+            BestScore = score;
         }
 
-        var payout = RunPayout.For(player.CoinInGame1Level, player.Percen_CoinUpgradeGift);
+        var payout = RunPayout.For(Host.Run().CoinsCollected, Host.Run().CoinBonusPercent);
         _totalCoin = payout.Total;
 
-        BestScore_Txt?.SetNumber(RunNumbers.RoundToInt(bestScore));
-        Score_Txt?.SetNumber(RunNumbers.RoundToInt(score));
-        Distance_Txt?.SetNumber(RunNumbers.RoundToInt(distanceDisplayer.distance), " m");
-        Coins_Txt?.SetNumber(payout.Coins);
-        Bonus_Txt?.SetNumber(payout.Bonus);
-        TotalCoins_Txt?.SetNumber(_totalCoin);
+        BestScoreText?.SetNumber(RunNumbers.RoundToInt(BestScore));
+        ScoreText?.SetNumber(RunNumbers.RoundToInt(score));
+        DistanceText?.SetNumber(RunNumbers.RoundToInt(Host.Run().Distance), " m");
+        CoinsText?.SetNumber(payout.Coins);
+        BonusText?.SetNumber(payout.Bonus);
+        TotalCoinsText?.SetNumber(_totalCoin);
 
         PayCoins(_totalCoin);
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (Host.Session().OpenResults == this) Host.Session().OpenResults = null;
     }
 
     public void PressX2Coin()
     {
-        var ads = GoogleAdsController.instance;
+        var ads = Host.Session().Ads;
         if (ads is null) return;
-        ads.currentTYPEREWARDVIDEO = TYPEREWARDVIDEO.X2COIN;
+        ads.CurrentRewardedVideo = RewardedVideoKind.DoubleCoins;
         ads.ShowRewardedAd();
     }
 
@@ -75,24 +72,25 @@ public class GameOverControl : Behaviour
         // A reward that arrives twice (two videos started before the first paid) must not pay three times the coins.
         if (_isDoubled) return;
         _isDoubled = true;
-        TotalCoins_Txt?.SetNumber(_totalCoin * 2L);
+        TotalCoinsText?.SetNumber(_totalCoin * 2L);
         PayCoins(_totalCoin);
-        x2Coin_Btn?.SetActive(false);
+        DoubleCoinsButton?.SetActive(false);
     }
 
     public void PressOk()
     {
-        GoogleAdsController.instance?.HideBanner();
+        Host.Session().Ads?.HideBanner();
         var prefs = Host.Prefs;
-        prefs.SetFloat(ProgressKeys.Score, RunNumbers.RoundToInt(ScoreDisplay.score));
-        prefs.SetFloat(ProgressKeys.BestScore, RunNumbers.RoundToInt(bestScore));
-        MainMenuControl.currentTypePanelMainMenu = TypePanelMainMenu.POWERUP;
+        using var saveTogether = prefs.BeginBatch();
+        prefs.SetFloat(ProgressKeys.Score, RunNumbers.RoundToInt(Host.Run().Score));
+        prefs.SetFloat(ProgressKeys.BestScore, RunNumbers.RoundToInt(BestScore));
+        Host.Session().HubOpeningPanel = MainMenuPanel.PowerUp;
         SceneExit.Load(Host, SceneNames.ChooseCharacter);
     }
 
     private void PayCoins(int coins)
     {
         var prefs = Host.Prefs;
-        prefs.SetInt(ProgressKeys.CoinGame, prefs.GetInt(ProgressKeys.CoinGame, 0) + coins);
+        prefs.Add(ProgressKeys.CoinGame, coins);
     }
 }

@@ -3,11 +3,12 @@ using Volta.Engine.Core;
 using Volta.Engine.Rendering;
 using Volta.Engine.Routines;
 using Volta.Engine.UI;
+using Volta.Game.Progress.Hub;
 using Volta.Game.Run;
 using Volta.Game.Scenes.Loading;
 using Volta.Game.Shared;
 
-namespace Volta.Game.Progress;
+namespace Volta.Game.Progress.Results;
 
 /// <summary>
 /// The pause overlay of a run: the music and sound switches, and the ways out (back into the run after a countdown,
@@ -19,20 +20,20 @@ public class PauseControl : Behaviour
 
     public GameObject? PausePanel;
     public GameObject? PauseChildPanel;
-    public Text? NumberCountDownTime_Txt;
+    public Text? NumberCountDownTimeText;
     public AudioSource? ClickAudio;
-    public AudioSource? NhacNenAudio;
+    public AudioSource? BackgroundMusicAudio;
     /// <summary>Pictures of the switches: 0 off, 1 on.</summary>
-    public List<Texture2D?> listImageStatusMusic = new();
-    public List<Texture2D?> listImageStatusSound = new();
+    public List<Texture2D?> ListImageStatusMusic = new();
+    public List<Texture2D?> ListImageStatusSound = new();
     public Image? MusicImage;
     public Image? SoundImage;
 
-    public bool isOnMusic;
-    public bool isOnSound;
-    public int statusMusic;
-    public int statusSound;
-    public float currCountdownValue;
+    public bool IsOnMusic;
+    public bool IsOnSound;
+    public int StatusMusic;
+    public int StatusSound;
+    public float CurrentCountdownValue;
 
     private Routine? _countdown;
 
@@ -70,18 +71,18 @@ public class PauseControl : Behaviour
     public void PressSelectMusic()
     {
         PlayClick();
-        isOnMusic = !isOnMusic;
-        Host.Prefs.SetInt(ProgressKeys.IsOnMusic, isOnMusic ? 1 : 0);
+        IsOnMusic = !IsOnMusic;
+        Host.Prefs.SetInt(ProgressKeys.IsOnMusic, IsOnMusic ? 1 : 0);
         RefreshStatus();
-        if (NhacNenAudio is not null) NhacNenAudio.Enabled = RunSettings.MusicOn(Host.Prefs);
+        if (BackgroundMusicAudio is not null) BackgroundMusicAudio.Enabled = RunSettings.MusicOn(Host.Prefs);
     }
 
     public void PressSelectSound()
     {
         // The click follows the switch as it was, so turning sound off still clicks and turning it on does not.
         PlayClick();
-        isOnSound = !isOnSound;
-        Host.Prefs.SetInt(ProgressKeys.IsOnSound, isOnSound ? 1 : 0);
+        IsOnSound = !IsOnSound;
+        Host.Prefs.SetInt(ProgressKeys.IsOnSound, IsOnSound ? 1 : 0);
         RefreshStatus();
     }
 
@@ -96,14 +97,14 @@ public class PauseControl : Behaviour
     /// <summary>Counts down in real time, the game clock frozen, showing each whole second left; at 0 the run goes on.</summary>
     public IEnumerator<Wait?> StartCountdown(float countdownValue)
     {
-        currCountdownValue = countdownValue;
-        while (currCountdownValue > 0f)
+        CurrentCountdownValue = countdownValue;
+        while (CurrentCountdownValue > 0f)
         {
             yield return Wait.RealSeconds(1f);
-            currCountdownValue--;
-            if (NumberCountDownTime_Txt is not null) NumberCountDownTime_Txt.Value = RunNumbers.General(currCountdownValue);
+            CurrentCountdownValue--;
+            if (NumberCountDownTimeText is not null) NumberCountDownTimeText.Value = RunNumbers.General(CurrentCountdownValue);
         }
-        if (NumberCountDownTime_Txt is not null) NumberCountDownTime_Txt.Value = "";
+        if (NumberCountDownTimeText is not null) NumberCountDownTimeText.Value = "";
         Clock.TimeScale = 1f;
         PausePanel?.SetActive(false);
     }
@@ -112,7 +113,7 @@ public class PauseControl : Behaviour
     {
         Clock.TimeScale = 1f;
         if (RunSettings.SoundOn(Host.Prefs)) ClickAudio?.Play();
-        LoadingControl.currentTypeLoading = TYPE_LOADING.GAME_PLAY;
+        Host.Session().LoadingType = LoadingKind.GamePlay;
         SceneExit.Load(Host, SceneNames.Loading);
     }
 
@@ -120,18 +121,18 @@ public class PauseControl : Behaviour
     {
         Clock.TimeScale = 1f;
         if (RunSettings.SoundOn(Host.Prefs)) ClickAudio?.Play();
-        MainMenuControl.currentTypePanelMainMenu = TypePanelMainMenu.NORMAL;
-        LoadingControl.currentTypeLoading = TYPE_LOADING.CHOOSE_CHARACTER;
+        Host.Session().HubOpeningPanel = MainMenuPanel.Normal;
+        Host.Session().LoadingType = LoadingKind.ChooseCharacter;
         SceneExit.Load(Host, SceneNames.Loading);
     }
 
     private void PauseForLostFocus()
     {
-        if (player.health == 0) return;
+        if (Host.Run().Health == 0) return;
         bool menuShown = PausePanel is { ActiveSelf: true } && (PauseChildPanel is null || PauseChildPanel.ActiveSelf);
         if (menuShown && !IsCountingDown) return;
         // The countdown stops too: the run goes on only once the player is back and presses resume again.
-        if (NumberCountDownTime_Txt is not null) NumberCountDownTime_Txt.Value = "";
+        if (NumberCountDownTimeText is not null) NumberCountDownTimeText.Value = "";
         ShowPause();
     }
 
@@ -145,12 +146,12 @@ public class PauseControl : Behaviour
     private void RefreshStatus()
     {
         var prefs = Host.Prefs;
-        statusMusic = prefs.GetInt(ProgressKeys.IsOnMusic, 1);
-        statusSound = prefs.GetInt(ProgressKeys.IsOnSound, 1);
-        isOnMusic = statusMusic != 0;
-        isOnSound = statusSound != 0;
-        ShowPicture(MusicImage, listImageStatusMusic, isOnMusic);
-        ShowPicture(SoundImage, listImageStatusSound, isOnSound);
+        StatusMusic = prefs.ReadInt(ProgressKeys.IsOnMusic);
+        StatusSound = prefs.ReadInt(ProgressKeys.IsOnSound);
+        IsOnMusic = StatusMusic != 0;
+        IsOnSound = StatusSound != 0;
+        ShowPicture(MusicImage, ListImageStatusMusic, IsOnMusic);
+        ShowPicture(SoundImage, ListImageStatusSound, IsOnSound);
     }
 
     private static void ShowPicture(Image? image, List<Texture2D?> pictures, bool on)
@@ -162,6 +163,6 @@ public class PauseControl : Behaviour
 
     private void PlayClick()
     {
-        if (statusSound == 1) ClickAudio?.Play();
+        if (StatusSound == 1) ClickAudio?.Play();
     }
 }

@@ -1,8 +1,9 @@
+using Volta.Game.Shared;
 using System.Globalization;
 using Volta.Engine;
 using Volta.Game.Services;
 
-namespace Volta.Game.Progress;
+namespace Volta.Game.Progress.Results;
 
 /// <summary>
 /// The ads a results screen opens with: always on the first results screen ever, afterwards at most once every
@@ -15,16 +16,16 @@ public static class ResultsAdGate
     public static void Apply(GameHost host)
     {
         var prefs = host.Prefs;
-        if (prefs.GetInt(ProgressKeys.CountShowAds_Win, 0) == 0)
+        if (prefs.ReadInt(ProgressKeys.CountShowAdsWin) == 0)
         {
             host.Log.Info("Show Full ads");
-            ShowAds();
-            prefs.SetInt(ProgressKeys.CountShowAds_Win, 1);
-            TimeStamp.Write(prefs, ProgressKeys.DateCheckAds_Win, host.DeviceClock);
+            ShowAds(host);
+            prefs.SetInt(ProgressKeys.CountShowAdsWin, 1);
+            TimeStamp.Write(prefs, ProgressKeys.DateCheckAdsWin, host.DeviceClock);
             return;
         }
 
-        string stamp = prefs.GetString(ProgressKeys.DateCheckAds_Win, "");
+        string stamp = prefs.ReadText(ProgressKeys.DateCheckAdsWin);
         if (stamp.Length == 0) return;
         // Only the full pattern counts here: a stamp that does not read that way keeps the ads off for good.
         if (TimeStamp.AgeStrict(stamp, host.DeviceClock) is not { } age) return;
@@ -33,15 +34,15 @@ public static class ResultsAdGate
         if (seconds >= MinimumSecondsBetweenAds)
         {
             host.Log.Info("Show Full ads win");
-            ShowAds();
-            TimeStamp.Write(prefs, ProgressKeys.DateCheckAds_Win, host.DeviceClock);
+            ShowAds(host);
+            TimeStamp.Write(prefs, ProgressKeys.DateCheckAdsWin, host.DeviceClock);
         }
         host.Log.Info("Second show ads: " + seconds.ToString(CultureInfo.InvariantCulture));
     }
 
-    private static void ShowAds()
+    private static void ShowAds(GameHost host)
     {
-        var ads = GoogleAdsController.instance;
+        var ads = host.Session().Ads;
         if (ads is null) return;
         ads.ShowBanner();
         ads.ShowInterstitial();

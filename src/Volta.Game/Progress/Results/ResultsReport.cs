@@ -1,22 +1,15 @@
 using Volta.Engine;
 using Volta.Game.Shared;
 
-namespace Volta.Game.Progress;
+namespace Volta.Game.Progress.Results;
 
 /// <summary>The saved best score and coin balance in a report, whatever the scene.</summary>
 public static class ResultsReport
 {
-    private static readonly Action<GameHost, List<KeyValuePair<string, object?>>> Provider = Add;
-
-    /// <summary>Adds the provider once, however many hosts are made.</summary>
-    public static void Register()
+    /// <summary>Adds this part's report entries for the current scene.</summary>
+    public static void AddEntries(GameHost host, List<KeyValuePair<string, object?>> entries)
     {
-        ReportState.Register(Provider);
-    }
-
-    private static void Add(GameHost host, List<KeyValuePair<string, object?>> entries)
-    {
-        entries.Add(new("bestScore", host.Prefs.GetFloat(ProgressKeys.BestScore)));
-        entries.Add(new("coinBalance", host.Prefs.GetInt(ProgressKeys.CoinGame, 0)));
+        entries.Add(new("bestScore", host.Prefs.ReadFloat(ProgressKeys.BestScore)));
+        entries.Add(new("coinBalance", host.Prefs.ReadInt(ProgressKeys.CoinGame)));
     }
 }

@@ -1,6 +1,6 @@
 using Volta.Game.Run;
 
-namespace Volta.Game.Progress;
+namespace Volta.Game.Progress.Results;
 
 /// <summary>The coins a finished run pays: the coins picked up plus the coin bonus on them.</summary>
 public readonly record struct RunPayout(int Coins, int Bonus)

@@ -1,7 +1,7 @@
 using Volta.Engine;
 using Volta.Game.Shared;
 
-namespace Volta.Game.Progress;
+namespace Volta.Game.Progress.Results;
 
 /// <summary>
 /// Leaves a run screen for another scene. While that scene is not part of the build, a new run starts instead, so a

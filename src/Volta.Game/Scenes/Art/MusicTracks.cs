@@ -1,4 +1,5 @@
 using Volta.Engine.Audio;
+using Volta.Game.Scenes.Art.Sound;
 
 namespace Volta.Game.Scenes.Art;
 

@@ -1,4 +1,6 @@
 using Volta.Engine.Rendering;
+using Volta.Game.Scenes.Art.Hud;
+using Volta.Game.Scenes.Art.Pickups;
 
 namespace Volta.Game.Scenes.Art;
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Volta.Engine;
 using Volta.Engine.Core;
 using Volta.Engine.Rendering;
+using Volta.Game.Scenes.Art.Meshes;
+using Volta.Game.Scenes.Art.Textures;
 
 namespace Volta.Game.Scenes.Art;
 

@@ -1,6 +1,6 @@
 using Volta.Engine;
 using Volta.Engine.Scenes;
-using Volta.Game.Hazards;
+using Volta.Game.Hazards.Boss;
 using Volta.Game.Scenes.GamePlay;
 using Volta.Game.Scenes.GamePlay.Templates;
 

@@ -33,7 +33,7 @@ public sealed class BossArenaScript : Behaviour
         var line = WarningLine(LaserX);
         yield return Wait.Seconds(LaserWarning);
         Destroy(line.GameObject);
-        var lazer = Templates.LazerRocket!;
+        var lazer = Templates.LaserRocket!;
         Host.Instantiate(lazer, new Vector3(LaserX, 32f, -5f), lazer.Transform.LocalRotation);
 
         foreach (float at in SpiralShotsAt)

@@ -3,7 +3,7 @@ using Volta.Engine;
 using Volta.Engine.Core;
 using Volta.Engine.Rendering;
 using Volta.Engine.Scenes;
-using Volta.Game.Hazards;
+using Volta.Game.Hazards.Enemies;
 using Volta.Game.Run;
 using Volta.Game.Scenes.GamePlay;
 using Volta.Game.Scenes.GamePlay.Templates;
@@ -24,7 +24,7 @@ public sealed class EnemyGalleryScene : ISceneBuilder
         RunCameraRig.Build(host);
         ShaftBuilder.Build(host);
         var set = RunTemplates.Build(host);
-        var star = set.FlagEmpty?.GetComponent<climbingEnemy>()?.Shuriken;
+        var star = set.FlagEmpty?.GetComponent<StarThrowerEnemy>()?.Shuriken;
 
         Show(host, set.Bee[0], new Vector3(-5.5f, 10.5f, -5f), "bee");
         Show(host, set.Fly[0], new Vector3(0.5f, 10.5f, -5f), "fly");
@@ -35,11 +35,11 @@ public sealed class EnemyGalleryScene : ISceneBuilder
         Show(host, set.Shadow[0], new Vector3(-5f, -7.5f, -5f), "shadow");
         Show(host, set.FlagEmpty, new Vector3(1f, -7.5f, -5f), "thrower");
         var walker = Show(host, set.TestObjects[0], new Vector3(6.5f, -7.5f, -5f), "walker");
-        if (walker?.GetComponent<verticalMovementEnemy>() is { } pacing)
+        if (walker?.GetComponent<WalkerEnemy>() is { } pacing)
         {
             var flip = walker.AddComponent<FlipBookPreview>();
-            flip.frames = pacing.runTextures;
-            flip.framesPerSecond = pacing.runAnimationTextureSpeed;
+            flip.Frames = pacing.RunTextures;
+            flip.FramesPerSecond = pacing.RunAnimationTextureSpeed;
         }
         Show(host, set.Tree[0], new Vector3(-10.6f, -16.5f, -5f), "tree");
         Show(host, set.Tree[1], new Vector3(10.6f, -16.5f, -5f), "tree");
@@ -61,21 +61,21 @@ public sealed class EnemyGalleryScene : ISceneBuilder
     }
 
     private static bool IsMover(Behaviour b) => b is BeeEnemyController or FlyEnemyController or BirdEnemyController
-        or ShadeEnemyController or climbingEnemy or shurikenEnemy or verticalMovementEnemy or treeTranslate;
+        or ShadeEnemyController or StarThrowerEnemy or ThrownStar or WalkerEnemy or ScrollingScenery;
 
     /// <summary>Plays the walker's pictures while its pacing is switched off.</summary>
     private sealed class FlipBookPreview : Behaviour
     {
-        public List<Texture2D> frames = new();
-        public float framesPerSecond = 10f;
+        public List<Texture2D> Frames = new();
+        public float FramesPerSecond = 10f;
         private Material? _material;
 
         protected override void Start() => _material = GetComponent<MeshRenderer>()?.Material;
 
         protected override void Update()
         {
-            if (_material is null || frames.Count == 0) return;
-            _material.MainTexture = frames[(int)(Clock.Time * framesPerSecond) % frames.Count];
+            if (_material is null || Frames.Count == 0) return;
+            _material.MainTexture = Frames[(int)(Clock.Time * FramesPerSecond) % Frames.Count];
         }
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Volta.Engine.Core;
 using Volta.Engine.Physics;
-using Volta.Game.Hazards;
+using Volta.Game.Hazards.Enemies;
 using Volta.Game.Run;
 using Volta.Game.Shared;
 
@@ -18,8 +18,8 @@ public sealed class FormArenaBees : Behaviour
     protected override void Update()
     {
         if (_placed || Bee is null) return;
-        var hero = Host.FindWithTag(Tags.Player)?.GetComponent<player>();
-        if (hero is null || hero.isLockTouch) return;
+        var hero = Host.FindWithTag(Tags.Player)?.GetComponent<Hero>();
+        if (hero is null || hero.IsLockTouch) return;
         _placed = true;
         foreach (float x in AcrossX)
         {

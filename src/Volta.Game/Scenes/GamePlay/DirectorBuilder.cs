@@ -3,7 +3,7 @@ using Volta.Engine.Audio;
 using Volta.Engine.Core;
 using Volta.Engine.Rendering;
 using Volta.Engine.UI;
-using Volta.Game.Hazards;
+using Volta.Game.Hazards.Director;
 using Volta.Game.Run;
 using Volta.Game.Scenes.Art;
 using Volta.Game.Scenes.GamePlay.Templates;
@@ -14,9 +14,9 @@ namespace Volta.Game.Scenes.GamePlay;
 public static class DirectorBuilder
 {
     public const string DirectorName = "GameController";
-    public const string LazerHaloName = "LazerHalo";
-    public const string LazerGlowName = "LazerGlow";
-    public const string LazerHotName = "LazerHot";
+    public const string LaserHaloName = "LazerHalo";
+    public const string LaserGlowName = "LazerGlow";
+    public const string LaserHotName = "LazerHot";
     public const string PausePanelName = "PausePanel";
     public const string PauseChildPanelName = "PauseChildPanel";
 
@@ -29,60 +29,61 @@ public static class DirectorBuilder
     /// </summary>
     public static void StopWallEnemies(GameHost host)
     {
-        var director = host.Find(DirectorName)?.GetComponent<GameController>();
+        var director = host.Find(DirectorName)?.GetComponent<SpawnDirector>();
         if (director is null) return;
-        director.isOnModeTest = true;
-        director.objects.Clear();
+        director.IsTestMode = true;
+        director.Objects.Clear();
     }
 
-    public static GameObject Build(GameHost host, RunHud hud, RunTemplates templates, player hero)
+    public static GameObject Build(GameHost host, RunHud hud, RunTemplates templates, Hero hero)
     {
         var obj = host.CreateObject(DirectorName);
-        var director = obj.AddComponent<GameController>();
-        host.CreateObject("PauseKey").AddComponent<PauseKey>().director = director;
-        director.repeatTime = SceneRepeatTime;
+        var director = obj.AddComponent<SpawnDirector>();
+        host.CreateObject("PauseKey").AddComponent<PauseKey>().Director = director;
+        director.RepeatTime = SceneRepeatTime;
 
         GiveTemplates(director, templates);
         GiveInterface(host, director, hud);
-        director.lazerLine = WarningLine(obj);
-        AddWarningLook(host, obj, director.lazerLine);
-        director.lazerWarningAudio = WarningSound(obj);
+        director.LaserLine = WarningLine(obj);
+        AddWarningLook(host, obj, director.LaserLine);
+        director.LaserWarningAudio = WarningSound(obj);
         return obj;
     }
 
-    private static void GiveTemplates(GameController director, RunTemplates templates)
+    private static void GiveTemplates(SpawnDirector director, RunTemplates templates)
     {
-        director.listBeeEnemy = new List<GameObject>(templates.Bee);
-        director.listBatLordEnemy = new List<GameObject>(templates.BatLord);
-        director.listFlyEnemy = new List<GameObject>(templates.Fly);
-        director.listShadowEnemy = new List<GameObject>(templates.Shadow);
-        director.listBirdEnemy = new List<GameObject>(templates.Bird);
-        director.listEggEnemy = new List<GameObject>(templates.Egg);
-        director.listTree = new List<GameObject>(templates.Tree);
-        director.flagEmpty = templates.FlagEmpty;
-        director.objects = new List<GameObject>(templates.TestObjects);
-        director.listBoss = new List<GameObject>(templates.Bosses);
-        director.objectItems = new List<GameObject>(templates.Items);
+        director.ListBeeEnemy = new List<GameObject>(templates.Bee);
+        director.ListBatLordEnemy = new List<GameObject>(templates.BatLord);
+        director.ListFlyEnemy = new List<GameObject>(templates.Fly);
+        director.ListShadowEnemy = new List<GameObject>(templates.Shadow);
+        director.ListBirdEnemy = new List<GameObject>(templates.Bird);
+        director.ListEggEnemy = new List<GameObject>(templates.Egg);
+        director.ListTree = new List<GameObject>(templates.Tree);
+        director.FlagEmpty = templates.FlagEmpty;
+        director.Objects = new List<GameObject>(templates.TestObjects);
+        director.ListBoss = new List<GameObject>(templates.Bosses);
+        director.ObjectItems = new List<GameObject>(templates.Items);
         director.ItemRocket = templates.ItemRocket;
         director.Coin = templates.Coin;
-        director.listPetFly = new List<GameObject>(templates.Pets);
+        director.ListPetFly = new List<GameObject>(templates.Pets);
         director.Skill1Rocket = templates.Skill1Rocket;
         director.Skill2Rocket = templates.Skill2Rocket;
         director.SkillDieRush500m = templates.SkillDieRush500m;
-        director.LazerRocket = templates.LazerRocket;
+        director.LaserRocket = templates.LaserRocket;
     }
 
-    private static void GiveInterface(GameHost host, GameController director, RunHud hud)
+    private static void GiveInterface(GameHost host, SpawnDirector director, RunHud hud)
     {
         director.UiCam = hud.UiCamera;
-        director.Skill1_Btn = hud.Skill1;
-        director.Skill2_Btn = hud.Skill2;
-        director.SkillDieRush500m_Btn = hud.SkillDieRush500m;
-        director.SkillRevive_Btn = hud.SkillRevive;
-        director.HpSkill1_Img = hud.HpSkill1;
-        director.HpSkill2_Img = hud.HpSkill2;
-        director.HpSkillDieRush500m_Img = hud.HpSkillDieRush500m;
-        director.HpSkillRevive_Img = hud.HpSkillRevive;
+        director.RunCanvas = hud.Canvas;
+        director.Skill1Button = hud.Skill1;
+        director.Skill2Button = hud.Skill2;
+        director.SkillDieRush500mButton = hud.SkillDieRush500m;
+        director.SkillReviveButton = hud.SkillRevive;
+        director.HpSkill1Image = hud.HpSkill1;
+        director.HpSkill2Image = hud.HpSkill2;
+        director.HpSkillDieRush500mImage = hud.HpSkillDieRush500m;
+        director.HpSkillReviveImage = hud.HpSkillRevive;
         director.CenterPerScoreCoinPanel = hud.CenterPerScoreCoinPanel;
         // The pause screen belongs to its own builder; it is picked up when it is already in the scene.
         director.PausePanel = host.FindIncludingInactive(PausePanelName);
@@ -104,11 +105,11 @@ public static class DirectorBuilder
 
     private static void AddWarningLook(GameHost host, GameObject director, LineRenderer core)
     {
-        var pulse = director.AddComponent<LazerWarningPulse>();
-        pulse.core = core;
-        pulse.halo = FollowerLine(host, director, LazerHaloName, Palette.Danger.WithAlpha(0.18f));
-        pulse.glow = FollowerLine(host, director, LazerGlowName, Palette.Danger.WithAlpha(0.36f));
-        pulse.hot = FollowerLine(host, director, LazerHotName, new Color(1f, 0.82f, 0.78f, 0.9f));
+        var pulse = director.AddComponent<LaserWarningPulse>();
+        pulse.Core = core;
+        pulse.Halo = FollowerLine(host, director, LaserHaloName, Palette.Danger.WithAlpha(0.18f));
+        pulse.Glow = FollowerLine(host, director, LaserGlowName, Palette.Danger.WithAlpha(0.36f));
+        pulse.Hot = FollowerLine(host, director, LaserHotName, new Color(1f, 0.82f, 0.78f, 0.9f));
     }
 
     private static LineRenderer FollowerLine(GameHost host, GameObject director, string name, Color color)

@@ -19,7 +19,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
     public void Build(GameHost host)
     {
         RunCameraRig.Build(host);
-        host.CreateObject(SpeedKeeperName).AddComponent<staticSpeed>();
+        host.CreateObject(SpeedKeeperName).AddComponent<WorldScroll>();
         var shaft = ShaftBuilder.Build(host);
         var hud = RunHudBuilder.Build(host);
         var templates = RunTemplates.Build(host);
@@ -45,7 +45,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         var kept = host.Find(ClickSoundName)?.GetComponent<AudioSource>();
         if (kept is not null) return kept;
         var obj = host.CreateObject(ClickSoundName);
-        obj.AddComponent<dontdestroy>();
+        obj.AddComponent<KeepAcrossScenes>();
         var source = obj.AddComponent<AudioSource>();
         source.Clip = RunSounds.Create().Click;
         source.Volume = 0.7f;

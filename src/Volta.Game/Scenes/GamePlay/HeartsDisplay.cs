@@ -3,7 +3,7 @@ using Volta.Engine.Core;
 using Volta.Engine.Rendering;
 using Volta.Engine.UI;
 using Volta.Game.Run;
-using Volta.Game.Scenes.Art;
+using Volta.Game.Scenes.Art.Hud;
 
 namespace Volta.Game.Scenes.GamePlay;
 
@@ -15,8 +15,8 @@ public sealed class HeartsDisplay : Behaviour
 {
     public const float PopSeconds = 0.35f;
 
-    public player? hero;
-    public Image[] hearts = Array.Empty<Image>();
+    public Hero? Hero;
+    public Image[] Hearts = Array.Empty<Image>();
 
     private int _shown = -1;
     private float[] _popAge = Array.Empty<float>();
@@ -25,7 +25,7 @@ public sealed class HeartsDisplay : Behaviour
 
     protected override void Start()
     {
-        _popAge = new float[hearts.Length];
+        _popAge = new float[Hearts.Length];
         Array.Fill(_popAge, PopSeconds);
         Show(HeartsNow(), animate: false);
     }
@@ -34,24 +34,24 @@ public sealed class HeartsDisplay : Behaviour
     {
         int now = HeartsNow();
         if (now != _shown) Show(now, animate: true);
-        for (int i = 0; i < hearts.Length; i++)
+        for (int i = 0; i < Hearts.Length; i++)
         {
             if (_popAge[i] >= PopSeconds) continue;
             _popAge[i] += DeltaTime;
             float t = Math.Clamp(_popAge[i] / PopSeconds, 0f, 1f);
             float scale = 1f + 0.45f * MathF.Sin(MathF.PI * t);
-            hearts[i].Transform.LocalScale = new Vector3(scale, scale, 1f);
-            hearts[i].Color = Color.Lerp(Color.White, HudColours.LostHeart, t);
+            Hearts[i].Transform.LocalScale = new Vector3(scale, scale, 1f);
+            Hearts[i].Color = Color.Lerp(Color.White, HudColours.LostHeart, t);
         }
     }
 
     /// <summary>The hero's hearts; once the hero is gone the icons keep what they last showed.</summary>
-    private int HeartsNow() => hero.Exists() ? Math.Max(0, hero!.NumberHeartPlayer) : Math.Max(0, _shown);
+    private int HeartsNow() => Hero.Exists() ? Math.Max(0, Hero!.NumberHeartPlayer) : Math.Max(0, _shown);
 
     private void Show(int count, bool animate)
     {
         bool lost = animate && count < _shown;
-        for (int i = 0; i < hearts.Length; i++)
+        for (int i = 0; i < Hearts.Length; i++)
         {
             bool on = i < count;
             if (lost && !on && i < _shown)
@@ -60,8 +60,8 @@ public sealed class HeartsDisplay : Behaviour
                 continue;
             }
             _popAge[i] = PopSeconds;
-            hearts[i].Color = on ? Color.White : HudColours.LostHeart;
-            hearts[i].Transform.LocalScale = Vector3.One;
+            Hearts[i].Color = on ? Color.White : HudColours.LostHeart;
+            Hearts[i].Transform.LocalScale = Vector3.One;
         }
         _shown = count;
         if (lost) Host.FindObjectOfType<CameraShake>()?.Kick();

@@ -4,6 +4,7 @@ using Volta.Engine.Core;
 using Volta.Engine.UI;
 using Volta.Game.Run;
 using Volta.Game.Scenes.Art;
+using Volta.Game.Scenes.Art.Hud;
 
 namespace Volta.Game.Scenes.GamePlay;
 
@@ -15,7 +16,7 @@ public static class HeartsHud
     public const float HeartSize = 40f;
     public const float Gap = 6f;
 
-    public static HeartsDisplay Build(GameHost host, RunHud hud, player hero)
+    public static HeartsDisplay Build(GameHost host, RunHud hud, Hero hero)
     {
         int count = Math.Max(1, hero.NumberHeartPlayer);
         float width = count * HeartSize + (count - 1) * Gap + 24f;
@@ -42,8 +43,8 @@ public static class HeartsHud
         }
 
         var display = panel.AddComponent<HeartsDisplay>();
-        display.hero = hero;
-        display.hearts = hearts;
+        display.Hero = hero;
+        display.Hearts = hearts;
         return display;
     }
 }

@@ -1,3 +1,4 @@
+using Volta.Engine.UI;
 using System.Numerics;
 using Volta.Engine;
 using Volta.Engine.Animation;
@@ -8,13 +9,14 @@ using Volta.Engine.Rendering;
 using Volta.Game.Progress;
 using Volta.Game.Run;
 using Volta.Game.Scenes.Art;
+using Volta.Game.Scenes.Art.Heroes;
 using Volta.Game.Shared;
 
 namespace Volta.Game.Scenes.GamePlay;
 
 /// <summary>
 /// The human hero: its object (tag "Player") with the clip player, contact box, physics body, sound players and
-/// <see cref="player"/>; under it the spin joint the clips turn, and the chosen hero's model with its state machine.
+/// <see cref="Hero"/>; under it the spin joint the clips turn, and the chosen hero's model with its state machine.
 /// </summary>
 public static class HeroBuilder
 {
@@ -30,10 +32,10 @@ public static class HeroBuilder
     /// <summary>The contact box in the hero's own axes: around the body, which lies along y on the walls.</summary>
     public static readonly Vector3 BoxSize = new(1.2f, 3f, 1.4f);
 
-    public static player Build(GameHost host, RunHud hud, BuildingControl? building, AudioSource? clickAudio)
+    public static Hero Build(GameHost host, RunHud hud, BuildingControl? building, AudioSource? clickAudio)
     {
         var prefs = host.Prefs;
-        int heroIndex = Math.Clamp(prefs.GetInt(ProgressKeys.IndexSelectedCharacter, 0), 0, HeroLooks.Count - 1);
+        int heroIndex = StoredChoice.Hero(prefs, host.Log);
 
         var hero = host.CreateObject(HeroName);
         hero.Tag = Tags.Player;
@@ -43,6 +45,8 @@ public static class HeroBuilder
 
         // The clip player goes first so each frame's pose is in place before the hero reads it.
         var clips = hero.AddComponent<ClipPlayer>();
+        // A leap or a fall starts from wherever the hero is (mid-leap, carried by a form or a rush) and joins its path.
+        clips.BlendInSeconds = HeroClips.BlendInSeconds;
         foreach (var clip in HeroClips.Build(HeroPlacement.HeroZ)) clips.AddClip(clip);
 
         var box = hero.AddComponent<BoxCollider>();
@@ -64,50 +68,53 @@ public static class HeroBuilder
         var shield = HeroEffects.ShieldBubble(host, spin.Transform);
 
         var sounds = RunSounds.Create();
-        var p = hero.AddComponent<player>();
-        p.animSpeed = HeroClips.LeapSpeed;
-        p.animator = machine;
-        p.jumpAudio = Sound(hero, sounds.Jump, 0.8f);
-        p.runAudio = Sound(hero, sounds.RunLoop, 0.35f, loop: true);
-        p.deathAudio = Sound(hero, sounds.Death, 0.9f);
-        p.slashAudio = Sound(hero, sounds.Slash, 0.8f);
-        p.sqKillAudio = Sound(hero, sounds.SquirrelKill, 0.8f);
-        p.beeKillAudio = Sound(hero, sounds.FormKill, 0.8f);
-        p.powerAudio = Sound(hero, sounds.PowerLoop, 0f, loop: true);
-        p.shieldAudio = Sound(hero, sounds.Shield, 0.8f);
-        p.enemyHitAudio = Sound(hero, sounds.EnemyHit, 0.8f);
-        p.NhacNenAudio = Sound(hero, MusicTracks.RunTheme(), 0.55f, loop: true);
-        p.NhacNenAudio.PlayOnAwake = true;
-        p.NhacNenAudio.Enabled = false;
+        var p = hero.AddComponent<Hero>();
+        p.LeapClipSpeed = HeroClips.LeapSpeed;
+        p.Animator = machine;
+        p.JumpAudio = Sound(hero, sounds.Jump, 0.8f);
+        p.RunAudio = Sound(hero, sounds.RunLoop, 0.35f, loop: true);
+        p.DeathAudio = Sound(hero, sounds.Death, 0.9f);
+        p.SlashAudio = Sound(hero, sounds.Slash, 0.8f);
+        p.SquirrelKillAudio = Sound(hero, sounds.SquirrelKill, 0.8f);
+        p.BeeKillAudio = Sound(hero, sounds.FormKill, 0.8f);
+        p.PowerAudio = Sound(hero, sounds.PowerLoop, 0.45f, loop: true);
+        p.ShieldAudio = Sound(hero, sounds.Shield, 0.8f);
+        p.EnemyHitAudio = Sound(hero, sounds.EnemyHit, 0.8f);
+        p.BackgroundMusicAudio = Sound(hero, MusicTracks.RunTheme(), 0.55f, loop: true);
+        p.BackgroundMusicAudio.PlayOnAwake = true;
+        p.BackgroundMusicAudio.Enabled = false;
         p.ClickAudio = clickAudio;
 
         p.ShieldPlayer = shield;
         p.EffectJump = effectJump;
-        p.skinMeshPlayer = model.Body;
-        p.skinned = model.Body;
-        p.MaterPlayerNormal = model.Normal;
-        p.MaterPlayerGold = model.Gold;
-        p.listSkinPlayer = new List<Material?>(model.Skins);
-        p.buildingControl = building;
-        p.Enemy_layer = LayerMask.Of(RunLayers.Enemy);
+        p.SkinMeshPlayer = model.Body;
+        p.Skinned = model.Body;
+        p.NormalMaterial = model.Normal;
+        p.GoldMaterial = model.Gold;
+        p.ListSkinPlayer = new List<Material?>(model.Skins);
+        p.BuildingControl = building;
+        p.EnemyLayer = LayerMask.Of(RunLayers.Enemy);
 
-        p.Gem_Txt = hud.Gems;
-        p.PerScore_Txt = hud.PerScore;
-        p.PerCoin_Txt = hud.PerCoin;
-        p.SkillDieRush500m_Btn = hud.SkillDieRush500m;
-        p.SkillRevive_Btn = hud.SkillRevive;
+        p.GemText = hud.Gems;
+        p.PerScoreText = hud.PerScore;
+        p.PerCoinText = hud.PerCoin;
+        p.SkillDieRush500mButton = hud.SkillDieRush500m;
+        p.SkillReviveButton = hud.SkillRevive;
         p.RevivePanel = hud.RevivePanel;
+        p.ReviveAdButton = hud.ReviveAd;
+        hud.ReviveAd?.GetComponent<Button>()?.OnClick.AddListener(p.PressReviveAddHeart);
+        hud.Skip?.GetComponent<Button>()?.OnClick.AddListener(p.PressSkip);
         return p;
     }
 
     /// <summary>The effect, form and shot templates the hero copies from.</summary>
-    public static void GiveTemplates(player p, Templates.RunTemplates templates)
+    public static void GiveTemplates(Hero p, Templates.RunTemplates templates)
     {
         p.EffectBeeDie = templates.EffectBeeDie;
         p.EffectCoin = templates.EffectCoin;
         p.EffectMagnet = templates.EffectMagnet;
-        for (int i = 0; i < p.particleEfects.Length; i++) p.particleEfects[i] = templates.KillEffects[i];
-        for (int i = 0; i < p.listEnemyPowers.Length; i++) p.listEnemyPowers[i] = templates.EnemyPowers[i];
+        for (int i = 0; i < p.KillEffects.Length; i++) p.KillEffects[i] = templates.KillEffects[i];
+        for (int i = 0; i < p.FormObjects.Length; i++) p.FormObjects[i] = templates.EnemyPowers[i];
         p.SpiralBullet = templates.SpiralBullet;
     }
 

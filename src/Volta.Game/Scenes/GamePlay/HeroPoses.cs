@@ -26,12 +26,12 @@ public static class HeroPoses
         machine.AddPoseState(Tucked, static (m, t) => Tuck(m.Transform, t));
         machine.AddPoseState(Riding, static (m, t) => Ride(m.Transform, t));
 
-        machine.AddTransition(null, Riding).WhenBool(player.IsBossParameter, true);
-        machine.AddTransition(Riding, Running).WhenBool(player.IsBossParameter, false);
-        machine.AddTransition(null, Standing).WhenBool(player.IsOnStartParameter, true);
-        machine.AddTransition(Standing, Running).WhenBool(player.IsOnStartParameter, false);
-        machine.AddTransition(Running, Tucked).WhenBool(player.IsRollerParameter, true);
-        machine.AddTransition(Tucked, Running).WhenBool(player.IsRollerParameter, false);
+        machine.AddTransition(null, Riding).WhenBool(Hero.IsBossParameter, true);
+        machine.AddTransition(Riding, Running).WhenBool(Hero.IsBossParameter, false);
+        machine.AddTransition(null, Standing).WhenBool(Hero.IsOnStartParameter, true);
+        machine.AddTransition(Standing, Running).WhenBool(Hero.IsOnStartParameter, false);
+        machine.AddTransition(Running, Tucked).WhenBool(Hero.IsRollerParameter, true);
+        machine.AddTransition(Tucked, Running).WhenBool(Hero.IsRollerParameter, false);
         return machine;
     }
 

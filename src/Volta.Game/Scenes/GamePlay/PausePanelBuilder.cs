@@ -3,9 +3,10 @@ using Volta.Engine;
 using Volta.Engine.Core;
 using Volta.Engine.Rendering;
 using Volta.Engine.UI;
-using Volta.Game.Progress;
+using Volta.Game.Progress.Results;
 using Volta.Game.Run;
 using Volta.Game.Scenes.Art;
+using Volta.Game.Scenes.Art.Results;
 using static Volta.Game.Scenes.GamePlay.PanelWidgets;
 
 namespace Volta.Game.Scenes.GamePlay;
@@ -31,15 +32,15 @@ public static class PausePanelBuilder
     private static readonly Vector2 MenuSize = new(440f, 600f);
 
     /// <summary>Builds the overlay; its <see cref="PauseControl"/> stays active so it can pause the run when the window loses the focus.</summary>
-    public static PauseControl Build(GameHost host, player hero)
+    public static PauseControl Build(GameHost host, Hero hero)
     {
         var canvas = host.CreateObject(CanvasName);
         canvas.AddComponent<Canvas>().SortOrder = SortOrder;
         var control = canvas.AddComponent<PauseControl>();
         control.ClickAudio = hero.ClickAudio;
-        control.NhacNenAudio = hero.NhacNenAudio;
-        control.listImageStatusMusic.AddRange(new[] { ResultIcons.MusicOff(), ResultIcons.MusicOn() });
-        control.listImageStatusSound.AddRange(new[] { ResultIcons.SoundOff(), ResultIcons.SoundOn() });
+        control.BackgroundMusicAudio = hero.BackgroundMusicAudio;
+        control.ListImageStatusMusic.AddRange(new[] { ResultIcons.MusicOff(), ResultIcons.MusicOn() });
+        control.ListImageStatusSound.AddRange(new[] { ResultIcons.SoundOff(), ResultIcons.SoundOn() });
 
         var pausePanel = Backdrop(host, PausePanelName, canvas.Transform);
         control.PausePanel = pausePanel;
@@ -47,7 +48,7 @@ public static class PausePanelBuilder
             CountdownFontSize, TextAlign.Center, "", Palette.CoinGold, outlined: true);
         countdown.OutlineWidth = 8f;
         countdown.ShadowOffset = new Vector2(6f, 9f);
-        control.NumberCountDownTime_Txt = countdown;
+        control.NumberCountDownTimeText = countdown;
 
         var menu = Card(host, PauseChildPanelName, pausePanel.Transform, Middle, new Vector2(0f, 0f), MenuSize);
         control.PauseChildPanel = menu;

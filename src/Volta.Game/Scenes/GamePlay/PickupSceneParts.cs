@@ -2,9 +2,12 @@ using System.Numerics;
 using Volta.Engine;
 using Volta.Engine.Audio;
 using Volta.Engine.UI;
-using Volta.Game.Hazards;
+using Volta.Game.Hazards.Forms;
 using Volta.Game.Run;
 using Volta.Game.Scenes.Art;
+using Volta.Game.Scenes.Art.Forms;
+using Volta.Game.Scenes.Art.Pickups;
+using Volta.Game.Scenes.Art.Sound;
 
 namespace Volta.Game.Scenes.GamePlay;
 
@@ -21,19 +24,19 @@ public static class PickupSceneParts
     public static readonly Vector2 PowerDisplayPosition = new(0f, 96f);
     public static readonly Vector2 PowerDisplaySize = new(64f, 64f);
 
-    public static void Build(GameHost host, player hero, RunHud hud)
+    public static void Build(GameHost host, Hero hero, RunHud hud)
     {
         if (hero.ShieldPlayer is { } bubble)
         {
             var tint = bubble.AddComponent<ShieldBubbleTint>();
-            tint.hero = hero;
-            tint.gold = PickupMaterials.GoldBubble();
+            tint.Hero = hero;
+            tint.Gold = PickupMaterials.GoldBubble();
         }
 
         // It has no size while the class-wide size factor is 0, as it is for the whole run.
         var follower = host.CreateObject(FollowerName);
         follower.Transform.LocalScale = Vector3.Zero;
-        follower.AddComponent<shieldPosition>().target = hero.Transform;
+        follower.AddComponent<ShieldFollower>().Target = hero.Transform;
 
         var goldSound = host.CreateObject(GoldLoopName);
         var source = goldSound.AddComponent<AudioSource>();
@@ -41,8 +44,8 @@ public static class PickupSceneParts
         source.Loop = true;
         source.Volume = GoldLoopVolume;
         var goldLoop = goldSound.AddComponent<GoldLoopPlayer>();
-        goldLoop.hero = hero;
-        goldLoop.loop = source;
+        goldLoop.Hero = hero;
+        goldLoop.Loop = source;
 
         BuildPowerDisplay(host, hud);
     }
@@ -71,7 +74,7 @@ public static class PickupSceneParts
             image.PreserveAspect = true;
             image.RaycastTarget = false;
             icon.SetActive(false);
-            ui.listEnemyPowers.Add(icon);
+            ui.ListEnemyPowers.Add(icon);
         }
     }
 }

@@ -8,20 +8,20 @@ namespace Volta.Game.Scenes.GamePlay;
 /// <summary>Shows the hero's meter materials on the interface, and the meter itself only while a pip is lit.</summary>
 public sealed class PowerMeterDisplay : Behaviour
 {
-    public player? hero;
-    public GameObject? body;
-    public Image? picture;
-    public Panel? background;
+    public Hero? Hero;
+    public GameObject? Body;
+    public Image? Picture;
+    public Panel? Background;
 
     protected override void LateUpdate()
     {
-        if (!hero.Exists()) return;
-        var h = hero!;
+        if (!Hero.Exists()) return;
+        var h = Hero!;
         bool anyLit = false;
-        foreach (var pip in h.powerRenderers)
+        foreach (var pip in h.PowerRenderers)
             if (pip is not null && pip.ActiveSelf) anyLit = true;
-        body?.SetActive(anyLit);
-        if (picture is not null && h.powerMat is not null) picture.Texture = h.powerMat.MainTexture;
-        if (background is not null && h.powerUIbackGroundMaterial is { } back) background.Color = back.GetColor(Material.TintColorName);
+        Body?.SetActive(anyLit);
+        if (Picture is not null && h.PowerMaterial is not null) Picture.Texture = h.PowerMaterial.MainTexture;
+        if (Background is not null && h.PowerUiBackgroundMaterial is { } back) Background.Color = back.GetColor(Material.TintColorName);
     }
 }

@@ -5,6 +5,7 @@ using Volta.Engine.Rendering;
 using Volta.Engine.UI;
 using Volta.Game.Run;
 using Volta.Game.Scenes.Art;
+using Volta.Game.Scenes.Art.Hud;
 
 namespace Volta.Game.Scenes.GamePlay;
 
@@ -20,7 +21,7 @@ public static class PowerMeterHud
     public const float PictureSize = 58f;
     public const float PipSize = 26f;
 
-    public static PowerMeterDisplay Build(GameHost host, RunHud hud, player hero)
+    public static PowerMeterDisplay Build(GameHost host, RunHud hud, Hero hero)
     {
         var meter = host.CreateObject(MeterName, hud.Canvas.Transform);
         meter.AddComponent<UiRect>().Place(new Vector2(1f, 0f), new Vector2(-16f, 202f), new Vector2(170f, 72f));
@@ -68,20 +69,20 @@ public static class PowerMeterHud
             pips[i] = pip;
         }
 
-        hero.bird = HudPictures.Bird();
-        hero.shuriken = HudPictures.Shuriken();
-        hero.squirrel = HudPictures.Squirrel();
-        hero.powerMat = new Material(Color.White, "PowerPicture") { Unlit = true, Transparent = true, MainTexture = hero.bird };
-        hero.powerUIbackGroundMaterial = new Material(Color.White, "PowerBackground") { Unlit = true, Transparent = true };
-        hero.powerUIbackGroundMaterial.SetColor(Material.TintColorName, HudColours.PowerTints[0]);
-        hero.powerColor = new List<Color>(HudColours.PowerTints);
-        for (int i = 0; i < pips.Length; i++) hero.powerRenderers[i] = pips[i];
+        hero.Bird = HudPictures.Bird();
+        hero.Shuriken = HudPictures.Shuriken();
+        hero.Squirrel = HudPictures.Squirrel();
+        hero.PowerMaterial = new Material(Color.White, "PowerPicture") { Unlit = true, Transparent = true, MainTexture = hero.Bird };
+        hero.PowerUiBackgroundMaterial = new Material(Color.White, "PowerBackground") { Unlit = true, Transparent = true };
+        hero.PowerUiBackgroundMaterial.SetColor(Material.TintColorName, HudColours.PowerTints[0]);
+        hero.PowerColor = new List<Color>(HudColours.PowerTints);
+        for (int i = 0; i < pips.Length; i++) hero.PowerRenderers[i] = pips[i];
 
         var display = meter.AddComponent<PowerMeterDisplay>();
-        display.hero = hero;
-        display.body = body;
-        display.picture = picture;
-        display.background = disc;
+        display.Hero = hero;
+        display.Body = body;
+        display.Picture = picture;
+        display.Background = disc;
         return display;
     }
 }

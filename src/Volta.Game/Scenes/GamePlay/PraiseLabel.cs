@@ -4,6 +4,7 @@ using Volta.Engine.Rendering;
 using Volta.Engine.UI;
 using Volta.Game.Run;
 using Volta.Game.Scenes.Art;
+using Volta.Game.Scenes.Art.Hud;
 
 namespace Volta.Game.Scenes.GamePlay;
 
@@ -12,7 +13,7 @@ public static class PraiseLabel
 {
     public const string LabelName = "Perfect_Txt";
 
-    public static Text Build(GameHost host, RunHud hud, player hero)
+    public static Text Build(GameHost host, RunHud hud, Hero hero)
     {
         var obj = host.CreateObject(LabelName, hud.Canvas.Transform);
         obj.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(440f, 90f));
@@ -23,9 +24,9 @@ public static class PraiseLabel
         text.OutlineColor = HudColours.PraiseOutline;
         text.OutlineWidth = 4f;
         text.ShadowColor = UiStyle.ShadowColor;
-        obj.AddComponent<PraisePop>().label = text;
+        obj.AddComponent<PraisePop>().Label = text;
         obj.SetActive(false);
-        hero.Perfect_Txt = text;
+        hero.PerfectText = text;
         return text;
     }
 }

@@ -10,7 +10,7 @@ public sealed class PraisePop : Behaviour
     public const float Seconds = 0.25f;
     public const float StartScale = 1.5f;
 
-    public Text? label;
+    public Text? Label;
 
     private string _last = "";
     private float _age = Seconds;
@@ -19,7 +19,7 @@ public sealed class PraisePop : Behaviour
 
     protected override void Update()
     {
-        if (label is not null && label.Value != _last) Pop();
+        if (Label is not null && Label.Value != _last) Pop();
         if (_age >= Seconds) return;
         _age += DeltaTime;
         float t = Math.Clamp(_age / Seconds, 0f, 1f);
@@ -30,7 +30,7 @@ public sealed class PraisePop : Behaviour
 
     private void Pop()
     {
-        _last = label?.Value ?? "";
+        _last = Label?.Value ?? "";
         _age = 0f;
         Transform.LocalScale = new Vector3(StartScale, StartScale, 1f);
     }

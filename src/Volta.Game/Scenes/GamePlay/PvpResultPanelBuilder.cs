@@ -3,7 +3,7 @@ using Volta.Engine;
 using Volta.Engine.Core;
 using Volta.Engine.Rendering;
 using Volta.Engine.UI;
-using Volta.Game.Progress;
+using Volta.Game.Progress.Results;
 using Volta.Game.Scenes.Art;
 using static Volta.Game.Scenes.GamePlay.PanelWidgets;
 
@@ -31,7 +31,7 @@ public static class PvpResultPanelBuilder
     {
         var panel = Backdrop(host, win ? WinPanelName : LosePanelName, canvas);
         var control = panel.AddComponent<WinLoseControl>();
-        control.isWinGame = win;
+        control.IsWinGame = win;
         var card = Card(host, panel.Name + "Card", panel.Transform, Middle, Vector2.Zero, CardSize).Transform;
 
         Label(host, panel.Name + "Title_Txt", card, Top, new Vector2(0f, 76f), new Vector2(420f, 80f), 64f, TextAlign.Center,
@@ -50,7 +50,7 @@ public static class PvpResultPanelBuilder
 
         var ok = PanelWidgets.Button(host, OkButtonName, card, Top, new Vector2(0f, 340f), new Vector2(240f, 92f), primary: true,
             caption: "OK", fontSize: 44f);
-        ok.OnClick.AddListener(control.PressOk_WinLose);
+        ok.OnClick.AddListener(control.PressOkWinLose);
         var focus = panel.AddComponent<FocusScope>();
         focus.Main = ok;
         focus.Back = ok;

@@ -26,6 +26,10 @@ public sealed record RunHud(
     public Image? HpSkillDieRush500m { get; init; }
     public Image? HpSkillRevive { get; init; }
 
+    /// <summary>The revive panel's revive-by-ad and skip buttons.</summary>
+    public GameObject? ReviveAd { get; init; }
+    public GameObject? Skip { get; init; }
+
     /// <summary>The bonus panel shown when the run starts.</summary>
     public GameObject? CenterPerScoreCoinPanel { get; init; }
 

@@ -5,7 +5,9 @@ using Volta.Engine.Rendering;
 using Volta.Engine.UI;
 using Volta.Game.Run;
 using Volta.Game.Scenes.Art;
-using static Volta.Game.Scenes.Art.HudWidgets;
+using Volta.Game.Scenes.Art.Results;
+using Volta.Game.Scenes.Art.RunButtons;
+using static Volta.Game.Scenes.Art.RunButtons.HudWidgets;
 
 namespace Volta.Game.Scenes.GamePlay;
 
@@ -42,19 +44,19 @@ public static class RunHudBuilder
         var score = Label(host, "Score_Txt", scorePanel.Transform, TopLeft, new Vector2(16, 28), new Vector2(190, 60),
             UiStyle.ScoreFontSize, TextAlign.Left, "0");
         var scoreDisplay = score.GameObject.AddComponent<ScoreDisplay>();
-        scoreDisplay.myText = score;
+        scoreDisplay.Label = score;
 
         var distancePanel = Panel(host, DistancePanelName, root, TopLeft, new Vector2(16, 116), new Vector2(214, 54));
         var distance = Label(host, "Distance_Txt", distancePanel.Transform, TopLeft, new Vector2(16, 4), new Vector2(190, 46),
             UiStyle.DistanceFontSize, TextAlign.Left, "0 m");
-        var distanceDisplay = distance.GameObject.AddComponent<distanceDisplayer>();
-        distanceDisplay.myText = distance;
+        var distanceDisplay = distance.GameObject.AddComponent<DistanceCounter>();
+        distanceDisplay.Label = distance;
 
         var coinPanel = Panel(host, CoinPanelName, root, TopRight, new Vector2(-16, 16), new Vector2(150, 54));
         Icon(host, "CoinIcon_Img", coinPanel.Transform, Left, new Vector2(10, 0), UiStyle.IconSize, UiStyle.CoinIcon());
-        var coins = Label(host, player.CoinTxtName, coinPanel.Transform, TopLeft, new Vector2(54, 4), new Vector2(90, 46),
+        var coins = Label(host, Hero.CoinTxtName, coinPanel.Transform, TopLeft, new Vector2(54, 4), new Vector2(90, 46),
             UiStyle.CoinFontSize, TextAlign.Left, "0");
-        coins.GameObject.AddComponent<CoinController>();
+        coins.GameObject.AddComponent<CoinRowExit>();
 
         var gemPanel = Panel(host, "GemPanel", root, TopRight, new Vector2(-16, 78), new Vector2(150, 54));
         Icon(host, "GemIcon_Img", gemPanel.Transform, Left, new Vector2(10, 0), UiStyle.IconSize, UiStyle.GemIcon());
@@ -71,19 +73,31 @@ public static class RunHudBuilder
         skill1.SetActive(false);
         skill2.SetActive(false);
 
-        var revivePanel = Panel(host, "RevivePanel", root, Middle, new Vector2(0, -40), new Vector2(420, 300));
-        Label(host, "ReviveTitle_Txt", revivePanel.Transform, Top, new Vector2(0, 24), new Vector2(380, 48),
+        var revivePanel = Panel(host, "RevivePanel", root, Middle, new Vector2(0, -10), new Vector2(420, 400));
+        // The panel sits behind the offer's buttons and takes the taps around them, so none of them leaps.
+        revivePanel.GetComponent<Panel>()!.RaycastTarget = true;
+        Label(host, "ReviveTitle_Txt", revivePanel.Transform, Top, new Vector2(0, 62), new Vector2(380, 48),
             UiStyle.DistanceFontSize, TextAlign.Center, "CONTINUE?");
+        var reviveAd = Button(host, "ReviveAd_Btn", revivePanel.Transform, Top, new Vector2(0, 230), new Vector2(360, 80), secondary: false);
+        Icon(host, "ReviveAd_BtnIcon", reviveAd.Transform, Left, new Vector2(12, 0), 52f, ResultIcons.Video());
+        Caption(host, "ReviveAd_BtnLabel", reviveAd.Transform, TopLeft, new Vector2(76, 20), new Vector2(270, 40),
+            28f, TextAlign.Center, "REVIVE FREE");
+        // Skipping sits in a corner, away from where a player taps to leap.
+        var skip = Button(host, "Skip_Btn", revivePanel.Transform, TopRight, new Vector2(-14, 14), new Vector2(104, 44), secondary: true);
+        Caption(host, "Skip_BtnLabel", skip.Transform, TopLeft, new Vector2(4, 6), new Vector2(96, 32),
+            UiStyle.SmallFontSize, TextAlign.Center, "SKIP");
         revivePanel.SetActive(false);
-        var (revive, hpRevive) = OfferButton(host, "SkillRevive_Btn", "HpSkillRevive_Img", root, new Vector2(-100, 30),
+        var (revive, hpRevive) = OfferButton(host, "SkillRevive_Btn", "HpSkillRevive_Img", root, new Vector2(-100, -60),
             "REVIVE", UiStyle.HeartIcon(), secondary: false);
-        var (dieRush, hpDieRush) = OfferButton(host, "SkillDieRush500m_Btn", "HpSkillDieRush500m_Img", root, new Vector2(100, 30),
+        var (dieRush, hpDieRush) = OfferButton(host, "SkillDieRush500m_Btn", "HpSkillDieRush500m_Img", root, new Vector2(100, -60),
             "500 m", RunButtonIcons.Rocket(), secondary: true);
         revive.SetActive(false);
         dieRush.SetActive(false);
 
         return new RunHud(canvas, score, distance, coins, gems, perScore, perCoin, skill1, skill2, pause, dieRush, revive, revivePanel)
         {
+            ReviveAd = reviveAd,
+            Skip = skip,
             HpSkill1 = hpSkill1,
             HpSkill2 = hpSkill2,
             HpSkillDieRush500m = hpDieRush,

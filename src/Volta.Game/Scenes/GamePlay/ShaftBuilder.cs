@@ -1,15 +1,11 @@
 using System.Numerics;
 using Volta.Engine;
-using Volta.Engine.Core;
 using Volta.Engine.Physics;
-using Volta.Engine.Rendering;
 using Volta.Game.Run;
 using Volta.Game.Scenes.Art;
+using Volta.Game.Scenes.Art.City;
 
 namespace Volta.Game.Scenes.GamePlay;
-
-/// <summary>What the shaft hands on to the hero.</summary>
-public sealed record Shaft(GameObject WallLeft, GameObject WallRight, BuildingControl? Building, decreaseAlpha StreetGlow);
 
 /// <summary>
 /// The two walls with their scrolling faces and the trigger strips the hero lands in, the city behind them with its
@@ -38,16 +34,16 @@ public static class ShaftBuilder
         foreach (var wall in new[] { left, right })
         {
             wall.Layer = RunLayers.Wall;
-            var scroll = wall.AddComponent<scrollWAll>();
-            scroll.uvAnimationRate = new Vector2(WallScrollRate, 0f);
+            var scroll = wall.AddComponent<WallTextureScroll>();
+            scroll.UvAnimationRate = new Vector2(WallScrollRate, 0f);
         }
         WallTriggerStrip(host, LeftTriggerName, -1f);
         WallTriggerStrip(host, RightTriggerName, 1f);
 
         var city = CityBackdrop.Build(host, null);
-        foreach (var skyline in city.FarSkyline) skyline.AddComponent<backGroundTranslate>().speed = SkylineStep;
-        foreach (var cloud in city.Clouds) cloud.AddComponent<newBoundGenerator>();
-        foreach (var light in city.DriftingLights) light.AddComponent<SkyFly>();
+        foreach (var skyline in city.FarSkyline) skyline.AddComponent<FarBackgroundStep>().Speed = SkylineStep;
+        foreach (var cloud in city.Clouds) cloud.AddComponent<LoopingBackdropStrip>();
+        foreach (var light in city.DriftingLights) light.AddComponent<SkyLightDrift>();
 
         var building = city.Building.AddComponent<BuildingControl>();
         city.Building.Transform.LocalRotation = Volta.Engine.Mathx.EulerMath.ToQuaternion(BuildingLean, 0f, 0f);

@@ -24,7 +24,7 @@ public static class ShaftProps
     };
 
     /// <summary>Builds the props; returns the street glow's fader, which the hero's placement drives.</summary>
-    public static decreaseAlpha Build(GameHost host)
+    public static HighClimbFade Build(GameHost host)
     {
         var cyan = Neon(Palette.NeonCyan, "SignCyan");
         var magenta = Neon(Palette.NeonMagenta, "SignMagenta");
@@ -37,7 +37,7 @@ public static class ShaftProps
             var renderer = obj.AddComponent<MeshRenderer>();
             renderer.Mesh = sign;
             renderer.SharedMaterial = isMagenta ? magenta : cyan;
-            obj.AddComponent<treeTranslate>();
+            obj.AddComponent<ScrollingScenery>();
         }
 
         var drone = host.CreateObject(DroneName);
@@ -46,7 +46,7 @@ public static class ShaftProps
         droneRenderer.Mesh = Primitives.Capsule(0.5f, 2.4f, 12, 4);
         droneRenderer.SharedMaterial = Neon(Palette.Danger, "DroneLight");
         drone.Transform.LocalRotation = Volta.Engine.Mathx.EulerMath.ToQuaternion(0f, 0f, 90f);
-        drone.AddComponent<empty>().isLeft = true;
+        drone.AddComponent<SidewaysDrift>().IsLeft = true;
 
         var glow = host.CreateObject(StreetGlowName);
         glow.Transform.LocalPosition = new Vector3(0f, -27f, 2f);
@@ -58,7 +58,7 @@ public static class ShaftProps
             Transparent = true,
             Unlit = true,
         };
-        return glow.AddComponent<decreaseAlpha>();
+        return glow.AddComponent<HighClimbFade>();
     }
 
     /// <summary>Warm light from the street below, strongest at the bottom edge.</summary>

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Volta.Engine.Core;
 using Volta.Engine.UI;
-using Volta.Game.Hazards;
+using Volta.Game.Hazards.Boss;
 using Volta.Game.Progress;
 using Volta.Game.Scenes.GamePlay.Templates;
 
@@ -30,7 +30,7 @@ public class BossDamageTests
 
         Hit(f, boss);
         Hit(f, boss);
-        Assert.Equal(0.2f, controller.currentHP, 4);
+        Assert.Equal(0.2f, controller.CurrentHP, 4);
         Assert.Equal(0.2f, bar.FillAmount, 4);
         Assert.Equal(0, f.Prefs.GetInt(ProgressKeys.CountKillBoss, 0));
         Assert.True(boss.Exists());
@@ -144,7 +144,7 @@ public class BossDamageTests
         var other = f.Bullet(boss.Transform.Position, tag: "enemy");
         f.Step(3);
         Assert.True(other.Exists());
-        Assert.Equal(1f, boss.GetComponent<BossController>()!.currentHP);
+        Assert.Equal(1f, boss.GetComponent<BossController>()!.CurrentHP);
     }
 
     [Fact]

@@ -1,5 +1,5 @@
 using Volta.Engine.Core;
-using Volta.Game.Hazards;
+using Volta.Game.Hazards.Boss;
 
 namespace Volta.Game.Tests.Hazards.Boss;
 
@@ -13,7 +13,7 @@ public class BossPatrolTests
         var f = new BossArenaFixture();
         var boss = f.Spawn(f.Templates.Bosses[which]);
         var controller = boss.GetComponent<BossController>()!;
-        Assert.True(controller.isLeft);
+        Assert.True(controller.IsLeft);
         float y = boss.Transform.Position.Y, z = boss.Transform.Position.Z;
         float lastX = boss.Transform.Position.X;
         var turns = new List<float>();
@@ -25,10 +25,10 @@ public class BossPatrolTests
             float x = boss.Transform.Position.X;
             Assert.InRange(x, -13f, 13f);
             Assert.True(MathF.Abs(x - lastX) <= BossController.PatrolStep + 1e-5f, $"stepped {x - lastX} at frame {i}");
-            if (controller.isLeft != headingLeft)
+            if (controller.IsLeft != headingLeft)
             {
                 turns.Add(x);
-                headingLeft = controller.isLeft;
+                headingLeft = controller.IsLeft;
             }
             lastX = x;
             Assert.Equal(y, boss.Transform.Position.Y);

@@ -7,7 +7,7 @@ namespace Volta.Game.Tests.Hazards.Boss;
 
 public class BossReportTests
 {
-    private static Dictionary<string, object?> State(GameHost host) => ReportState.Collect(host).ToDictionary(e => e.Key, e => e.Value);
+    private static Dictionary<string, object?> State(GameHost host) => host.Session().Reports.Collect(host).ToDictionary(e => e.Key, e => e.Value);
 
     [Fact]
     public void A_run_reports_no_boss_until_one_comes_and_then_its_hit_points_and_the_saved_kills()
@@ -15,7 +15,7 @@ public class BossReportTests
         var prefs = new MemoryPreferences();
         prefs.SetInt(ProgressKeys.CountKillBoss, 2);
         var host = GameSetup.CreateHost(new HostOptions { Prefs = prefs, Seed = 1, Mute = true });
-        host.Scenes.LoadNow(Volta.Game.Hazards.BossReport.ArenaSceneName);
+        host.Scenes.LoadNow(Volta.Game.Hazards.Boss.BossReport.ArenaSceneName);
         host.StepFrames(10);
         var before = State(host);
         Assert.Equal(false, before["bossAlive"]);

@@ -1,4 +1,4 @@
-using Volta.Game.Hazards;
+using Volta.Game.Hazards.Boss;
 using Volta.Game.Progress;
 
 namespace Volta.Game.Tests.Hazards.Boss;
@@ -19,10 +19,10 @@ public class BossSoundSwitchTests
 
         f.Bullet(boss.Transform.Position);
         f.Step(3);
-        Assert.Equal(heard, controller.hitAudio!.IsPlaying);
+        Assert.Equal(heard, controller.HitAudio!.IsPlaying);
 
-        gun.timer = gun.MAX;
+        gun.Timer = gun.ShotInterval;
         f.Step();
-        Assert.Equal(heard, gun.shotAudio!.IsPlaying);
+        Assert.Equal(heard, gun.ShotAudio!.IsPlaying);
     }
 }

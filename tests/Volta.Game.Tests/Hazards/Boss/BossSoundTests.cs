@@ -1,5 +1,5 @@
 using Volta.Engine.Audio;
-using Volta.Game.Scenes.Art;
+using Volta.Game.Scenes.Art.Boss;
 using Xunit.Abstractions;
 
 namespace Volta.Game.Tests.Hazards.Boss;
@@ -30,7 +30,7 @@ public class BossSoundTests(ITestOutputHelper output)
     [Fact]
     public void The_death_sound_outlasts_the_boss_but_not_the_blast_that_plays_it()
     {
-        Assert.InRange(BossSounds.Death().Length, 0.5f, Volta.Game.Hazards.BossController.ExplosionLifetime);
+        Assert.InRange(BossSounds.Death().Length, 0.5f, Volta.Game.Hazards.Boss.BossController.ExplosionLifetime);
         Assert.InRange(BossSounds.Hit().Length, 0.1f, 0.5f);
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Volta.Engine.Core;
 using Volta.Engine.Physics;
-using Volta.Game.Hazards;
+using Volta.Game.Hazards.Boss;
 using Volta.Game.Scenes.GamePlay.Templates;
 using Volta.Game.Shared;
 
@@ -14,7 +14,7 @@ public class ShotMarkTests
     {
         "plasma" => f.Gunship.GetComponent<GunShooterControl>()!.ProjectileGun!,
         "rocket" => f.Carrier.GetComponent<RocketShooterBoss>()!.ProjectileGun!,
-        "laser" => f.Templates.LazerRocket!.Transform.Find(BossTemplates.LazerBeamName)!.GameObject,
+        "laser" => f.Templates.LaserRocket!.Transform.Find(BossTemplates.LaserBeamName)!.GameObject,
         _ => throw new ArgumentException(which),
     };
 
@@ -38,7 +38,7 @@ public class ShotMarkTests
     public void The_spiral_rocket_is_a_bullet_that_never_harms_the_hero()
     {
         var f = new BossArenaFixture();
-        var rocket = f.Templates.SpiralBullet!.GetComponent<SpiralController>()!.rocket!;
+        var rocket = f.Templates.SpiralBullet!.GetComponent<SpiralController>()!.Rocket!;
         Assert.Equal(BossController.BulletTag, rocket.Tag);
         foreach (var harm in new[] { "Climbing", "tree", "Bullet" })
         {

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Volta.Engine.Core;
-using Volta.Game.Hazards;
+using Volta.Game.Hazards.Boss;
 using Volta.Game.Scenes.GamePlay.Templates;
 
 namespace Volta.Game.Tests.Hazards.Boss;
@@ -27,14 +27,14 @@ public class SpiralShotTests
         var boss = f.Spawn(f.Gunship, new Vector3(bossX, BossTemplates.BossY, BossTemplates.PlayZ));
         var controller = boss.GetComponent<BossController>()!;
         var shot = f.Spawn(f.Templates.SpiralBullet!);
-        var rocket = shot.GetComponent<SpiralController>()!.rocket!;
+        var rocket = shot.GetComponent<SpiralController>()!.Rocket!;
         int frames = 0;
         while (rocket.Exists() && frames < 60 * 4)
         {
             f.Step();
             frames++;
         }
-        Assert.Equal(1f - BossController.DamagePerHit, controller.currentHP, 4);
+        Assert.Equal(1f - BossController.DamagePerHit, controller.CurrentHP, 4);
         f.Step();
         Assert.False(shot.Exists(), "the shot ends with its rocket");
     }
@@ -45,13 +45,13 @@ public class SpiralShotTests
         var f = new BossArenaFixture();
         // A boss far above the screen: the rocket cannot reach it in time.
         var boss = f.Spawn(f.Gunship, new Vector3(0f, 60f, BossTemplates.PlayZ));
-        boss.GetComponent<BossController>()!.pointLeft = 0f;
+        boss.GetComponent<BossController>()!.PointLeft = 0f;
         var shot = f.Spawn(f.Templates.SpiralBullet!);
         f.StepSeconds(3.9);
         Assert.True(shot.Exists());
         f.StepSeconds(0.2);
         Assert.False(shot.Exists());
-        Assert.Equal(1f, boss.GetComponent<BossController>()!.currentHP);
+        Assert.Equal(1f, boss.GetComponent<BossController>()!.CurrentHP);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Volta.Engine.Core;
-using Volta.Game.Hazards;
+using Volta.Game.Hazards.Boss;
 
 namespace Volta.Game.Tests.Hazards.Boss;
 
@@ -18,9 +18,9 @@ public class SteeringTests
         f.Step(60);
         float r = obj.Transform.Position.Length();
         Assert.InRange(r, 0.3f, 0.5f);
-        float before = steer.angle;
+        float before = steer.Angle;
         f.Step(60);
-        Assert.True(steer.angle > before, "the direction keeps turning");
+        Assert.True(steer.Angle > before, "the direction keeps turning");
         Assert.InRange(obj.Transform.Position.Length(), 0.3f, 0.5f);
     }
 
@@ -31,15 +31,15 @@ public class SteeringTests
         var obj = f.Host.CreateObject("Steered");
         obj.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
         var steer = obj.AddComponent<RocketTileControl>();
-        steer.angle = 90f;
+        steer.Angle = 90f;
         steer.SpiralFireShapeDir();
         var expected = new Vector3(1f, 0f, 1f) / MathF.Sqrt(2f);
-        Assert.Equal(expected.X, steer.directionFire.X, 4);
-        Assert.Equal(expected.Y, steer.directionFire.Y, 4);
-        Assert.Equal(expected.Z, steer.directionFire.Z, 4);
-        Assert.Equal(90.3f, steer.angle, 4);
+        Assert.Equal(expected.X, steer.DirectionFire.X, 4);
+        Assert.Equal(expected.Y, steer.DirectionFire.Y, 4);
+        Assert.Equal(expected.Z, steer.DirectionFire.Z, 4);
+        Assert.Equal(90.3f, steer.Angle, 4);
         steer.UpdateDirectionFire(Vector3.UnitX);
-        Assert.Equal(Vector3.UnitX, steer.directionFire);
+        Assert.Equal(Vector3.UnitX, steer.DirectionFire);
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public class SteeringTests
     {
         var f = new BossArenaFixture();
         var obj = f.Host.CreateObject("Spinner");
-        obj.AddComponent<RotateRocket>().speedRotate = -10f;
+        obj.AddComponent<RotateRocket>().SpeedRotate = -10f;
         f.Step(9);
         var forward = obj.Transform.Forward;
         // Nine frames of −10° about y turn the forward axis by −90° (onto −x).

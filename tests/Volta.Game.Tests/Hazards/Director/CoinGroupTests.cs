@@ -77,6 +77,6 @@ public class CoinGroupTests
         Assert.Equal(new Vector3(-9.2f, 23f, -3f), diagonal[0].Position);
         Assert.Equal(15.3f, diagonal[^1].Position.X, 4);
         Assert.Equal(16f, diagonal[^1].Position.Y, 4);
-        Assert.Equal(diagonal[^1].Position, run.Director.pointCointInit);
+        Assert.Equal(diagonal[^1].Position, run.Director.CoinStartPoint);
     }
 }

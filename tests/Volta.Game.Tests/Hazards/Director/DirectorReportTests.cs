@@ -1,4 +1,4 @@
-using Volta.Game.Hazards;
+using Volta.Game.Hazards.Director;
 using Volta.Game.Progress;
 using Volta.Game.Shared;
 
@@ -7,7 +7,7 @@ namespace Volta.Game.Tests.Hazards.Director;
 public class DirectorReportTests
 {
     private static Dictionary<string, object?> State(DirectorRun run) =>
-        ReportState.Collect(run.Host).ToDictionary(e => e.Key, e => e.Value);
+        run.Host.Session().Reports.Collect(run.Host).ToDictionary(e => e.Key, e => e.Value);
 
     [Fact]
     public void The_report_shows_kills_the_pattern_walk_and_what_is_alive()
@@ -17,8 +17,8 @@ public class DirectorReportTests
         var state = State(run);
 
         Assert.Equal(17, state["kills"]);
-        Assert.Equal(run.Director.currentListEnemyAI, state["patternList"]);
-        Assert.Equal(run.Director.countEnemy, state["patternIndex"]);
+        Assert.Equal(run.Director.CurrentPatternList, state["patternList"]);
+        Assert.Equal(run.Director.CountEnemy, state["patternIndex"]);
         Assert.Equal(1.5f, state["repeatTime"]);
         int enemies = run.Spawns.Count(s => s.Alive && s.Tag is Tags.Enemy or Tags.BeeEnemy);
         Assert.True(enemies > 0);
@@ -32,12 +32,12 @@ public class DirectorReportTests
     {
         var run = new DirectorRun();
         run.StepUntil(2);
-        Volta.Game.Run.player.health = 0;
+        run.Host.Run().Health = 0;
         run.StepWhile(() => !run.DirectorObject.IsRemoved, limit: 120);
         var state = State(run);
         Assert.Equal(0, state["kills"]);
         Assert.Equal(0, state["coinsAlive"]);
         Assert.False(state.ContainsKey("patternList"));
-        Assert.Null(run.Host.FindObjectOfType<GameController>());
+        Assert.Null(run.Host.FindObjectOfType<SpawnDirector>());
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Volta.Engine;
 using Volta.Engine.Core;
 using Volta.Engine.Prefs;
-using Volta.Game.Hazards;
+using Volta.Game.Hazards.Director;
 using Volta.Game.Run;
 using Volta.Game.Scenes.GamePlay;
 using Volta.Game.Shared;
@@ -27,18 +27,18 @@ internal sealed class DirectorRun
     // A recycled copy comes back as the same object in a new life, so a spawn is told by both.
     private readonly HashSet<(GameObject, int)> _known = new();
 
-    public DirectorRun(long seed = 1, Action<IPreferences>? prepare = null, Action<GameController>? setUp = null)
+    public DirectorRun(long seed = 1, Action<IPreferences>? prepare = null, Action<SpawnDirector>? setUp = null)
     {
         Prefs = new MemoryPreferences();
         prepare?.Invoke(Prefs);
         Input = new TapInput();
         Host = GameSetup.CreateHost(new HostOptions { Prefs = Prefs, Seed = seed, InputSource = Input, Mute = true });
         Host.Scenes.LoadNow(SceneNames.GamePlay);
-        Hero = Host.FindWithTag(Tags.Player)!.GetComponent<player>()!;
+        Hero = Host.FindWithTag(Tags.Player)!.GetComponent<Hero>()!;
         // The director is watched over long runs: the hero touches nothing, so no enemy ends the run early.
         Hero.GetComponent<Volta.Engine.Physics.BoxCollider>()!.Enabled = false;
         DirectorObject = Host.Find(DirectorBuilder.DirectorName)!;
-        Director = DirectorObject.GetComponent<GameController>()!;
+        Director = DirectorObject.GetComponent<SpawnDirector>()!;
         setUp?.Invoke(Director);
         foreach (var child in DirectorObject.Transform.Children) _known.Add((child.GameObject, child.GameObject.Life));
     }
@@ -46,9 +46,9 @@ internal sealed class DirectorRun
     public GameHost Host { get; }
     public MemoryPreferences Prefs { get; }
     public TapInput Input { get; }
-    public player Hero { get; }
+    public Hero Hero { get; }
     public GameObject DirectorObject { get; }
-    public GameController Director { get; }
+    public SpawnDirector Director { get; }
 
     /// <summary>Frames stepped so far; the director starts in frame 1.</summary>
     public int Frames { get; private set; }

@@ -11,7 +11,7 @@ public class ItemAndBossTests
     private static readonly string RocketCopy = GameHost.CopyName(PickupTemplates.RocketName);
     /// <summary>Copies of the director's ordinary items, whatever the scene gives it.</summary>
     private static string[] OrdinaryCopies(DirectorRun run) =>
-        run.Director.objectItems.Select(t => GameHost.CopyName(t.Name)).ToArray();
+        run.Director.ObjectItems.Select(t => GameHost.CopyName(t.Name)).ToArray();
 
     private static Predicate<DirectorRun.Spawn> IsItem(DirectorRun run)
     {
@@ -46,7 +46,7 @@ public class ItemAndBossTests
         if (bossAbout) run.Host.CreateObject("SomeBoss").Tag = Tags.Boss;
 
         const int draws = 90;
-        for (int i = 0; i < draws; i++) run.Director.createNewItem();
+        for (int i = 0; i < draws; i++) run.Director.CreateNewItem();
         run.Step();
 
         var items = run.Spawns.Where(s => IsItem(run)(s)).ToList();
@@ -67,8 +67,8 @@ public class ItemAndBossTests
         var run = new DirectorRun(setUp: d =>
         {
             bossTemplate = TestTemplates.Make(d.Host, "TestBoss", Tags.Boss, new Vector3(0f, 18f, -5f));
-            d.listBoss.Clear();
-            d.listBoss.Add(bossTemplate);
+            d.ListBoss.Clear();
+            d.ListBoss.Add(bossTemplate);
         });
         string bossCopy = GameHost.CopyName("TestBoss");
         int Bosses() => run.Spawns.Count(s => s.Name == bossCopy);
@@ -79,7 +79,7 @@ public class ItemAndBossTests
         Assert.Equal(1, Bosses());
         var boss = run.Spawns.Single(s => s.Name == bossCopy);
         Assert.Equal(new Vector3(0f, 18f, -5f), boss.Position);
-        Assert.Same(boss.Object, run.Director.objCurrentBoss);
+        Assert.Same(boss.Object, run.Director.CurrentBoss);
 
         run.StepUntil(66.1);
         Assert.Equal(1, Bosses());
@@ -94,10 +94,10 @@ public class ItemAndBossTests
     [Fact]
     public void With_no_boss_template_the_boss_period_does_nothing()
     {
-        var run = new DirectorRun(setUp: d => d.listBoss.Clear());
+        var run = new DirectorRun(setUp: d => d.ListBoss.Clear());
         run.Step();
-        run.Director.createNewBoss();
+        run.Director.CreateNewBoss();
         run.Step();
-        Assert.Null(run.Director.objCurrentBoss);
+        Assert.Null(run.Director.CurrentBoss);
     }
 }

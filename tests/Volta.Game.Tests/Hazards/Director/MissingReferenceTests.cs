@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using System.Numerics;
 using Volta.Engine;
 using Volta.Engine.Core;
@@ -13,23 +14,23 @@ public class MissingReferenceTests
     {
         var run = new DirectorRun(prepare: p => p.SetInt(ProgressKeys.NumberStartRush500m, 1), setUp: d =>
         {
-            foreach (var list in new[] { d.listBeeEnemy, d.listBatLordEnemy, d.listFlyEnemy, d.listShadowEnemy, d.listBirdEnemy,
-                         d.listEggEnemy, d.listTree, d.objectItems, d.listBoss, d.listPetFly, d.objects })
+            foreach (var list in new[] { d.ListBeeEnemy, d.ListBatLordEnemy, d.ListFlyEnemy, d.ListShadowEnemy, d.ListBirdEnemy,
+                         d.ListEggEnemy, d.ListTree, d.ObjectItems, d.ListBoss, d.ListPetFly, d.Objects })
                 list.Clear();
-            d.flagEmpty = d.Coin = d.ItemRocket = d.LazerRocket = null;
-            d.Skill1_Btn = d.Skill2_Btn = d.SkillRevive_Btn = d.SkillDieRush500m_Btn = d.CenterPerScoreCoinPanel = null;
-            d.HpSkill1_Img = d.HpSkill2_Img = d.HpSkillRevive_Img = d.HpSkillDieRush500m_Img = null;
-            d.lazerLine = null;
-            d.lazerWarningAudio = null;
+            d.FlagEmpty = d.Coin = d.ItemRocket = d.LaserRocket = null;
+            d.Skill1Button = d.Skill2Button = d.SkillReviveButton = d.SkillDieRush500mButton = d.CenterPerScoreCoinPanel = null;
+            d.HpSkill1Image = d.HpSkill2Image = d.HpSkillReviveImage = d.HpSkillDieRush500mImage = null;
+            d.LaserLine = null;
+            d.LaserWarningAudio = null;
             d.UiCam = null;
         });
         run.Host.CreateObject("SomeBoss").Tag = Volta.Game.Shared.Tags.Boss;
 
         run.StepUntil(42);
         Assert.Empty(run.Spawns);
-        Assert.True(run.Director.countEnemy > 0);
+        Assert.True(run.Director.CountEnemy > 0);
 
-        player.health = 0;
+        run.Host.Run().Health = 0;
         run.StepUntil(43);
         Assert.True(run.DirectorObject.IsRemoved);
     }
@@ -40,11 +41,11 @@ public class MissingReferenceTests
         var run = new DirectorRun(prepare: p => p.SetInt(ProgressKeys.IndexSelectedPet, 4),
             setUp: d =>
             {
-                d.listPetFly.Clear();
-                d.listPetFly.Add(TestTemplates.Make(d.Host, "Pet0"));
+                d.ListPetFly.Clear();
+                d.ListPetFly.Add(TestTemplates.Make(d.Host, "Pet0"));
             });
         run.Step(5);
-        Assert.Null(run.Director.pet);
+        Assert.Null(run.Director.Pet);
     }
 
     [Fact]
@@ -52,20 +53,20 @@ public class MissingReferenceTests
     {
         var run = new DirectorRun(prepare: p => p.SetInt(ProgressKeys.IndexSelectedPet, 1), setUp: d =>
         {
-            d.listPetFly.Clear();
-            d.listPetFly.Add(TestTemplates.Make(d.Host, "Pet0"));
-            d.listPetFly.Add(TestTemplates.Make(d.Host, "Pet1"));
+            d.ListPetFly.Clear();
+            d.ListPetFly.Add(TestTemplates.Make(d.Host, "Pet0"));
+            d.ListPetFly.Add(TestTemplates.Make(d.Host, "Pet1"));
         });
         run.Step();
-        var pet = run.Director.pet!;
+        var pet = run.Director.Pet!;
         Assert.Equal(GameHost.CopyName("Pet1"), pet.Name);
         Assert.Same(run.DirectorObject.Transform, pet.Transform.Parent);
         Assert.Equal(run.DirectorObject.Transform.Position, pet.Transform.Position);
 
-        run.Hero.isLeft = false;
+        run.Hero.IsLeft = false;
         run.Step();
         Assert.Equal(135f, Yaw(pet), 2);
-        run.Hero.isLeft = true;
+        run.Hero.IsLeft = true;
         run.Step();
         Assert.Equal(-135f, Yaw(pet), 2);
     }

@@ -43,7 +43,7 @@ public class ModeTests
     {
         var run = new DirectorRun(setUp: d => d.IsModeMusic = true);
         run.StepUntil(6);
-        player.health = 0;
+        run.Host.Run().Health = 0;
         // The next item routine is due at 13 s; the director goes half a second after it.
         run.StepUntil(13.45);
         Assert.False(run.DirectorObject.IsRemoved);
@@ -54,7 +54,7 @@ public class ModeTests
     [Fact]
     public void Test_mode_brings_test_objects_from_4_s_every_gap_and_no_pattern_entries()
     {
-        var run = new DirectorRun(setUp: d => d.isOnModeTest = true);
+        var run = new DirectorRun(setUp: d => d.IsTestMode = true);
         run.StepUntil(14.1);
         string walker = GameHost.CopyName(EnemyTemplates.Walker);
 
@@ -62,7 +62,7 @@ public class ModeTests
         Assert.Equal(5, tests.Count);
         for (int i = 0; i < tests.Count; i++) Assert.InRange(tests[i], 4.0 + 2.5 * i, 4.0 + 2.5 * i + 0.05);
         Assert.All(run.Spawns, s => Assert.True(s.Name == walker || s.Tag is not (Tags.Enemy or Tags.BeeEnemy), s.Name));
-        Assert.Equal(0, run.Director.countEnemy);
+        Assert.Equal(0, run.Director.CountEnemy);
         // Coins and items still come.
         Assert.NotEmpty(run.SpawnsTagged(Tags.Coin));
         Assert.Contains(run.Spawns, s => s.Name.StartsWith(PickupTemplates.MagnetName) || s.Name.StartsWith(PickupTemplates.ShieldName)

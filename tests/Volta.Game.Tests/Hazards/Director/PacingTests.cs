@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using Volta.Game.Run;
 
 namespace Volta.Game.Tests.Hazards.Director;
@@ -20,10 +21,10 @@ public class PacingTests
     public void Once_entries_come_the_gap_follows_the_distance(float distance, float expected)
     {
         var run = new DirectorRun();
-        run.StepWhile(() => run.Director.countEnemy == 0, limit: 400);
-        distanceDisplayer.distance = distance;
+        run.StepWhile(() => run.Director.CountEnemy == 0, limit: 400);
+        run.Host.Run().Distance = distance;
         run.Step();
-        Assert.Equal(expected, run.Director.repeatTime);
+        Assert.Equal(expected, run.Director.RepeatTime);
     }
 
     [Fact]
@@ -31,8 +32,8 @@ public class PacingTests
     {
         var run = new DirectorRun();
         run.Step();
-        distanceDisplayer.distance = 1200f;
+        run.Host.Run().Distance = 1200f;
         run.StepUntil(2.4);
-        Assert.Equal(2.5f, run.Director.repeatTime);
+        Assert.Equal(2.5f, run.Director.RepeatTime);
     }
 }

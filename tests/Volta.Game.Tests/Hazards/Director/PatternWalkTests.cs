@@ -1,34 +1,35 @@
+using Volta.Game.Hazards.Director;
+using Volta.Game.Shared;
 using Volta.Engine;
-using Volta.Game.Hazards;
 using Volta.Game.Run;
 using Volta.Game.Scenes.GamePlay.Templates;
-using static Volta.Game.Hazards.TYPE_ENEMY;
+using static Volta.Game.Hazards.Director.EnemyKind;
 
 namespace Volta.Game.Tests.Hazards.Director;
 
 public class PatternWalkTests
 {
     /// <summary>The copy name a pattern entry spawns with the scene's templates.</summary>
-    private static string CopyNameOf(EntityEnemy entry)
+    private static string CopyNameOf(EnemyPatternEntry entry)
     {
-        bool left = entry.Direction == DIRECTION.LEFT;
+        bool left = entry.Direction == Direction.Left;
         string name = entry.TypeEnemy switch
         {
-            BEE => left ? EnemyTemplates.BeeLeft : EnemyTemplates.BeeRight,
-            BATLORD => left ? EnemyTemplates.BatLordLeft : EnemyTemplates.BatLordRight,
-            BIRD => left ? EnemyTemplates.BirdLeft : EnemyTemplates.BirdRight,
-            SHADOW => left ? EnemyTemplates.ShadeLeft : EnemyTemplates.ShadeRight,
-            FLY => left ? EnemyTemplates.FlyLeft : EnemyTemplates.FlyRight,
-            EGG => left ? EnemyTemplates.EggLeft : EnemyTemplates.EggRight,
-            TREE => left ? EnemyTemplates.TreeLeft : EnemyTemplates.TreeRight,
-            FLAGEMPTY => EnemyTemplates.FlagEmpty,
+            Bee => left ? EnemyTemplates.BeeLeft : EnemyTemplates.BeeRight,
+            BatLord => left ? EnemyTemplates.BatLordLeft : EnemyTemplates.BatLordRight,
+            Bird => left ? EnemyTemplates.BirdLeft : EnemyTemplates.BirdRight,
+            Shadow => left ? EnemyTemplates.ShadeLeft : EnemyTemplates.ShadeRight,
+            Fly => left ? EnemyTemplates.FlyLeft : EnemyTemplates.FlyRight,
+            Egg => left ? EnemyTemplates.EggLeft : EnemyTemplates.EggRight,
+            Tree => left ? EnemyTemplates.TreeLeft : EnemyTemplates.TreeRight,
+            FlagEmpty => EnemyTemplates.FlagEmpty,
             _ => throw new ArgumentOutOfRangeException(nameof(entry)),
         };
         return GameHost.CopyName(name);
     }
 
     private static readonly HashSet<string> PatternCopyNames = new(
-        EnemyPatterns.listEnemyAI1.Concat(EnemyPatterns.listEnemyAI2).Concat(EnemyPatterns.listEnemyAI3).Select(CopyNameOf));
+        EnemyPatterns.PatternList1.Concat(EnemyPatterns.PatternList2).Concat(EnemyPatterns.PatternList3).Select(CopyNameOf));
 
     private static List<DirectorRun.Spawn> PatternSpawns(DirectorRun run) =>
         run.Spawns.Where(s => PatternCopyNames.Contains(s.Name)).ToList();
@@ -40,10 +41,10 @@ public class PatternWalkTests
         run.StepWhile(() => PatternSpawns(run).Count == 0, limit: 400);
         var first = PatternSpawns(run)[0];
         Assert.InRange(first.Time, 2.5 - 1.5 * DirectorRun.Frame, 2.5 + 1.5 * DirectorRun.Frame);
-        Assert.Equal(2.5f, run.Director.repeatTime);
+        Assert.Equal(2.5f, run.Director.RepeatTime);
 
         run.Step();
-        Assert.Equal(1.5f, run.Director.repeatTime);
+        Assert.Equal(1.5f, run.Director.RepeatTime);
 
         run.StepWhile(() => PatternSpawns(run).Count == 1, limit: 200);
         var second = PatternSpawns(run)[1];
@@ -60,7 +61,7 @@ public class PatternWalkTests
         run.Step();
         var list = run.Director.CurrentList;
         // Past 1000 m the gap is 0.6 s (36 frames) from the first entry on.
-        distanceDisplayer.distance = 1000f;
+        run.Host.Run().Distance = 1000f;
 
         run.StepWhile(() => PatternSpawns(run).Count < list.Length + 1, limit: 200 + 40 * (list.Length + 3));
         var spawns = PatternSpawns(run);
@@ -72,7 +73,7 @@ public class PatternWalkTests
         // The tick after the last entry spawns nothing: the next list starts two gaps later, from its own first entry.
         Assert.InRange(spawns[list.Length].Frame - spawns[list.Length - 1].Frame, 71, 73);
         Assert.Equal(CopyNameOf(nextList[0]), spawns[list.Length].Name);
-        Assert.Equal(1, run.Director.countEnemy);
+        Assert.Equal(1, run.Director.CountEnemy);
     }
 
     [Fact]
@@ -81,8 +82,8 @@ public class PatternWalkTests
         // The first list's entry 7 is the first empty flag.
         var run = new DirectorRun(seed: 1);
         run.Step();
-        Assert.Equal(0, run.Director.currentListEnemyAI);
-        distanceDisplayer.distance = 1000f;
+        Assert.Equal(0, run.Director.CurrentPatternList);
+        run.Host.Run().Distance = 1000f;
         run.StepWhile(() => PatternSpawns(run).Count < 9, limit: 600);
 
         var spawns = PatternSpawns(run);
@@ -95,19 +96,19 @@ public class PatternWalkTests
     [Fact]
     public void The_pattern_lists_hold_the_level_design_and_reading_an_entry_cannot_change_them()
     {
-        Assert.Equal(43, EnemyPatterns.listEnemyAI1.Length);
-        Assert.Equal(38, EnemyPatterns.listEnemyAI2.Length);
-        Assert.Equal(45, EnemyPatterns.listEnemyAI3.Length);
-        Assert.Equal(new EntityEnemy(BIRD, DIRECTION.RIGHT), EnemyPatterns.listEnemyAI1[0]);
-        Assert.Equal(new EntityEnemy(FLAGEMPTY, DIRECTION.NOTHING), EnemyPatterns.listEnemyAI1[42]);
-        Assert.Equal(new EntityEnemy(TREE, DIRECTION.LEFT), EnemyPatterns.listEnemyAI2[37]);
-        Assert.Equal(new EntityEnemy(FLAGEMPTY, DIRECTION.RIGHT), EnemyPatterns.listEnemyAI3[24]);
-        Assert.Equal(3, EnemyPatterns.listEnemyAI1.Count(e => e.TypeEnemy == FLAGEMPTY));
-        Assert.Equal(2, EnemyPatterns.listEnemyAI2.Count(e => e.TypeEnemy == FLAGEMPTY));
+        Assert.Equal(43, EnemyPatterns.PatternList1.Length);
+        Assert.Equal(38, EnemyPatterns.PatternList2.Length);
+        Assert.Equal(45, EnemyPatterns.PatternList3.Length);
+        Assert.Equal(new EnemyPatternEntry(Bird, Direction.Right), EnemyPatterns.PatternList1[0]);
+        Assert.Equal(new EnemyPatternEntry(FlagEmpty, Direction.None), EnemyPatterns.PatternList1[42]);
+        Assert.Equal(new EnemyPatternEntry(Tree, Direction.Left), EnemyPatterns.PatternList2[37]);
+        Assert.Equal(new EnemyPatternEntry(FlagEmpty, Direction.Right), EnemyPatterns.PatternList3[24]);
+        Assert.Equal(3, EnemyPatterns.PatternList1.Count(e => e.TypeEnemy == FlagEmpty));
+        Assert.Equal(2, EnemyPatterns.PatternList2.Count(e => e.TypeEnemy == FlagEmpty));
 
-        var entry = EnemyPatterns.listEnemyAI1[0];
-        entry.TypeEnemy = EGG;
-        entry.Direction = DIRECTION.LEFT;
-        Assert.Equal(new EntityEnemy(BIRD, DIRECTION.RIGHT), EnemyPatterns.listEnemyAI1[0]);
+        var entry = EnemyPatterns.PatternList1[0];
+        entry.TypeEnemy = Egg;
+        entry.Direction = Direction.Left;
+        Assert.Equal(new EnemyPatternEntry(Bird, Direction.Right), EnemyPatterns.PatternList1[0]);
     }
 }

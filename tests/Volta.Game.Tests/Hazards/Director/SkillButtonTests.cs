@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using Volta.Engine.Core;
 using Volta.Engine.Prefs;
 using Volta.Engine.UI;
@@ -46,7 +47,7 @@ public class SkillButtonTests
         Assert.False(skill1.ActiveSelf);
         Assert.False(skill2.ActiveSelf);
         Assert.False(panel.ActiveSelf);
-        Assert.Equal(0f, run.Director.timerShowSkillBtn);
+        Assert.Equal(0f, run.Director.TimerShowSkillButton);
     }
 
     [Fact]
@@ -70,6 +71,7 @@ public class SkillButtonTests
     {
         var run = new DirectorRun(prepare: Stock(2, 2));
         run.Step();
+        run.StepWhile(() => run.Hero.IsLockTouch, limit: 240);
         var target = run.ButtonObject(button);
         target.SetActive(true);
 
@@ -93,18 +95,18 @@ public class SkillButtonTests
         run.ButtonObject("SkillRevive_Btn").SetActive(true);
         run.ButtonObject("SkillDieRush500m_Btn").SetActive(true);
         run.Step(30);
-        Assert.True(run.Hero.timerShowSkillBtn > 0f);
+        Assert.True(run.Hero.TimerShowSkillButton > 0f);
 
         run.Host.Ui.Click(run.ButtonObject(button));
 
-        Assert.Equal(revive, run.Hero.isUsedRevive);
-        Assert.Equal(!revive, run.Hero.isUsedDieRush500m);
+        Assert.Equal(revive, run.Hero.IsUsedRevive);
+        Assert.Equal(!revive, run.Hero.IsUsedDieRush500m);
         Assert.False(run.ButtonObject("SkillRevive_Btn").ActiveSelf);
         Assert.False(run.ButtonObject("SkillDieRush500m_Btn").ActiveSelf);
-        Assert.Equal(0f, run.Hero.timerShowSkillBtn);
+        Assert.Equal(0f, run.Hero.TimerShowSkillButton);
     }
 
-    private sealed class CountingAds : GoogleAdsController
+    private sealed class CountingAds : AdController
     {
         public int Interstitials;
         public override void ShowInterstitial() => Interstitials++;
@@ -126,7 +128,7 @@ public class SkillButtonTests
             d.PauseChildPanel = pauseChild;
         });
         var ads = new CountingAds();
-        if (adsExist) GoogleAdsController.instance = ads;
+        if (adsExist) run.Host.Session().Ads = ads;
         run.StepUntil(1);
 
         Assert.True(run.Host.Ui.Click(run.ButtonObject("Pause_Btn")));
@@ -147,5 +149,21 @@ public class SkillButtonTests
         run.Step();
         run.Director.PressPauseGame();
         Assert.Equal(0f, run.Host.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void The_rush_buttons_wait_for_the_entrance_and_a_rush_then_rides_at_full_speed()
+    {
+        var run = new DirectorRun(prepare: Stock(2, 2));
+        run.Step();
+        var rush = run.ButtonObject("Skill1_Btn");
+        Assert.True(rush.ActiveSelf);
+        Assert.False(run.Host.Ui.Click(rush));
+        Assert.Equal(2, run.Prefs.GetInt(ProgressKeys.NumberStartRush500m, 0));
+
+        run.StepWhile(() => run.Hero.IsLockTouch, limit: 240);
+        Assert.True(run.Host.Ui.Click(rush));
+        run.Step(30);
+        Assert.Equal(new System.Numerics.Vector3(0f, -60f, 0f), run.Host.Run().ScrollVelocity);
     }
 }

@@ -32,7 +32,7 @@ public class EnemyLookMotionTests
     {
         var f = new EnemyFixture();
         var set = RunTemplates.Build(f.Host);
-        var star = f.Host.Instantiate(set.FlagEmpty!.GetComponent<Volta.Game.Hazards.climbingEnemy>()!.Shuriken!);
+        var star = f.Host.Instantiate(set.FlagEmpty!.GetComponent<Volta.Game.Hazards.Enemies.StarThrowerEnemy>()!.Shuriken!);
         f.Step();
         var before = star.Transform.Rotation;
         f.Step(5);

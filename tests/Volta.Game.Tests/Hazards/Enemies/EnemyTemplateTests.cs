@@ -3,7 +3,7 @@ using Volta.Engine;
 using Volta.Engine.Core;
 using Volta.Engine.Physics;
 using Volta.Engine.Prefs;
-using Volta.Game.Hazards;
+using Volta.Game.Hazards.Enemies;
 using Volta.Game.Run;
 using Volta.Game.Scenes.GamePlay.Templates;
 using Volta.Game.Shared;
@@ -55,15 +55,15 @@ public class EnemyTemplateTests
     {
         var set = Build();
         AssertMarks(set.FlagEmpty!, "Climbing");
-        var star = set.FlagEmpty!.GetComponent<climbingEnemy>()!.Shuriken!;
+        var star = set.FlagEmpty!.GetComponent<StarThrowerEnemy>()!.Shuriken!;
         AssertMarks(star, "ninjaShuriken");
         Assert.Equal(Tags.Enemy, star.Tag);
-        Assert.NotNull(star.GetComponent<shurikenEnemy>());
+        Assert.NotNull(star.GetComponent<ThrownStar>());
         var walker = Assert.Single(set.TestObjects);
         AssertMarks(walker, "squaril");
-        var pacing = walker.GetComponent<verticalMovementEnemy>()!;
-        Assert.True(pacing.runTextures.Count >= 2);
-        Assert.NotEqual(0f, pacing.moveMentSpeed);
+        var pacing = walker.GetComponent<WalkerEnemy>()!;
+        Assert.True(pacing.RunTextures.Count >= 2);
+        Assert.NotEqual(0f, pacing.MovementSpeed);
     }
 
     /// <summary>Named with its kind, counted as an enemy by its tag, seen by the opponent's ray, touched as a trigger.</summary>
@@ -83,8 +83,8 @@ public class EnemyTemplateTests
 
     private static void AssertSide(GameObject t, bool isLeft)
     {
-        bool? side = t.GetComponent<BeeEnemyController>()?.isLeft ?? t.GetComponent<FlyEnemyController>()?.isLeft
-            ?? t.GetComponent<BirdEnemyController>()?.isLeft ?? t.GetComponent<ShadeEnemyController>()?.isLeft;
+        bool? side = t.GetComponent<BeeEnemyController>()?.IsLeft ?? t.GetComponent<FlyEnemyController>()?.IsLeft
+            ?? t.GetComponent<BirdEnemyController>()?.IsLeft ?? t.GetComponent<ShadeEnemyController>()?.IsLeft;
         if (side is not null) Assert.Equal(isLeft, side);
         else Assert.Equal(isLeft, t.Transform.Position.X < 0f);
     }
@@ -117,13 +117,13 @@ public class EnemyTemplateTests
     {
         var run = new RunScene();
         run.StepUntilEntranceEnds();
-        distanceDisplayer.distance = 1500f;
+        run.Host.Run().Distance = 1500f;
         var set = RunTemplates.Build(run.Host);
         run.Host.Instantiate(set.FlagEmpty!);
         run.Step(80);
         var stars = run.Host.Objects.Where(o => o.Name.Contains(EnemyTemplates.Star) && o.Exists()).ToList();
         Assert.Equal(2, stars.Count);
-        Assert.All(stars, s => Assert.Equal(new Vector3(16f, -10f, -5f), s.GetComponent<shurikenEnemy>()!.target));
+        Assert.All(stars, s => Assert.Equal(new Vector3(16f, -10f, -5f), s.GetComponent<ThrownStar>()!.Target));
     }
 
     private static IEnumerable<GameObject> All(RunTemplates set) =>

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Volta.Game.Hazards;
+using Volta.Game.Hazards.Enemies;
 
 namespace Volta.Game.Tests.Hazards.Enemies;
 
@@ -15,8 +15,8 @@ public class FlyEnemyControllerTests
         f.Step();
 
         Assert.Equal(new Vector3(x, -6f + rise, -5f), fly.Transform.Position);
-        Assert.Equal((spaceX, spaceY), (fly.spaceX, fly.spaceY));
-        Assert.Same(f.Hero, fly.posInit);
+        Assert.Equal((spaceX, spaceY), (fly.SpaceX, fly.SpaceY));
+        Assert.Same(f.Hero, fly.ChaseTarget);
     }
 
     [Fact]
@@ -26,8 +26,8 @@ public class FlyEnemyControllerTests
         var f = new EnemyFixture(random: random);
         var fly = f.Spawn<FlyEnemyController>(Vector3.Zero);
         f.Step();
-        var point = f.Hero!.Transform.Position + new Vector3(fly.spaceX, fly.spaceY, 0f);
-        fly.timeFly = 2f;
+        var point = f.Hero!.Transform.Position + new Vector3(fly.SpaceX, fly.SpaceY, 0f);
+        fly.TimeFly = 2f;
         fly.Transform.Position = point + new Vector3(0f, 0.1f, 0f);
 
         f.Step();
@@ -38,8 +38,8 @@ public class FlyEnemyControllerTests
         random.Point = 1f;
         f.Step();
         Assert.Equal([(-5f, 5f), (-10f, -6f)], random.FloatRanges.Skip(drawsBefore).ToArray());
-        Assert.Equal((5f, -6f), (fly.spaceX, fly.spaceY));
-        Assert.Equal(0f, fly.timeFly);
+        Assert.Equal((5f, -6f), (fly.SpaceX, fly.SpaceY));
+        Assert.Equal(0f, fly.TimeFly);
         Assert.Equal(point, fly.Transform.Position);
 
         // A fresh rest: it stays put until two seconds have passed, then sets off.
@@ -56,8 +56,8 @@ public class FlyEnemyControllerTests
         var f = new EnemyFixture(random: random);
         var fly = f.Spawn<FlyEnemyController>(Vector3.Zero);
         f.Step();
-        var point = f.Hero!.Transform.Position + new Vector3(fly.spaceX, fly.spaceY, 0f);
-        fly.timeFly = 2f;
+        var point = f.Hero!.Transform.Position + new Vector3(fly.SpaceX, fly.SpaceY, 0f);
+        fly.TimeFly = 2f;
         // Far enough to need two steps: nothing new is drawn on the way.
         fly.Transform.Position = point + new Vector3(0.2f, 0f, 0f);
         int draws = random.FloatRanges.Count;

@@ -1,6 +1,7 @@
+using Volta.Game.Hazards.Enemies;
+using Volta.Game.Shared;
 using System.Numerics;
 using Volta.Engine.Core;
-using Volta.Game.Hazards;
 using Volta.Game.Run;
 
 namespace Volta.Game.Tests.Hazards.Enemies;
@@ -12,7 +13,7 @@ public class StarThrowerTests
     private static GameObject StarTemplate(EnemyFixture f)
     {
         var t = f.Host.CreateTemplate(StarName);
-        t.AddComponent<shurikenEnemy>();
+        t.AddComponent<ThrownStar>();
         return t;
     }
 
@@ -27,10 +28,10 @@ public class StarThrowerTests
     public void Star_speed_rises_with_the_distance_climbed(float metres, int speed)
     {
         var f = new EnemyFixture();
-        distanceDisplayer.distance = metres;
-        var star = f.Spawn<shurikenEnemy>(new Vector3(-8f, 5f, -5f));
+        f.Host.Run().Distance = metres;
+        var star = f.Spawn<ThrownStar>(new Vector3(-8f, 5f, -5f));
         f.Step();
-        Assert.Equal(speed, star.speed);
+        Assert.Equal(speed, star.Speed);
         var before = star.Transform.Position;
         f.Step();
         Assert.Equal(speed / 60f, Vector3.Distance(before, star.Transform.Position), 3);
@@ -43,16 +44,16 @@ public class StarThrowerTests
     public void Star_flies_to_the_far_wall_below(float x, float targetX)
     {
         var f = new EnemyFixture();
-        var star = f.Spawn<shurikenEnemy>(new Vector3(x, 5f, -5f));
+        var star = f.Spawn<ThrownStar>(new Vector3(x, 5f, -5f));
         f.Step();
-        Assert.Equal(new Vector3(targetX, -10f, -5f), star.target);
+        Assert.Equal(new Vector3(targetX, -10f, -5f), star.Target);
     }
 
     [Fact]
     public void Star_is_gone_after_four_seconds()
     {
         var f = new EnemyFixture();
-        var star = f.Spawn<shurikenEnemy>(new Vector3(0f, 5f, -5f));
+        var star = f.Spawn<ThrownStar>(new Vector3(0f, 5f, -5f));
         f.Step(235);
         Assert.True(star.GameObject.Exists());
         f.Step(10);
@@ -66,9 +67,9 @@ public class StarThrowerTests
     public void Thrower_throws_at_0_8_s_and_past_1000_m_again_at_1_2_s(float metres, int throws)
     {
         var f = new EnemyFixture();
-        distanceDisplayer.distance = metres;
+        f.Host.Run().Distance = metres;
         var star = StarTemplate(f);
-        var thrower = f.Spawn<climbingEnemy>(new Vector3(-8.4f, 6f, -5f), c => c.Shuriken = star);
+        var thrower = f.Spawn<StarThrowerEnemy>(new Vector3(-8.4f, 6f, -5f), c => c.Shuriken = star);
         f.Step(47);
         Assert.Equal(0, Stars(f));
         f.Step(2);
@@ -87,7 +88,7 @@ public class StarThrowerTests
     {
         var f = new EnemyFixture();
         var star = StarTemplate(f);
-        var thrower = f.Spawn<climbingEnemy>(new Vector3(-8.4f, 6f, -5f), c => c.Shuriken = star);
+        var thrower = f.Spawn<StarThrowerEnemy>(new Vector3(-8.4f, 6f, -5f), c => c.Shuriken = star);
         f.Step(10);
         f.Host.Destroy(thrower.GameObject);
         f.Step(90);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Volta.Engine.Core;
 using Volta.Engine.Physics;
-using Volta.Game.Hazards;
+using Volta.Game.Hazards.Enemies;
 
 namespace Volta.Game.Tests.Hazards.Enemies;
 

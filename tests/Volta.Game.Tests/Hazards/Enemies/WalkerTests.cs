@@ -1,19 +1,20 @@
+using Volta.Game.Hazards.Enemies;
+using Volta.Game.Shared;
 using System.Numerics;
 using Volta.Engine.Rendering;
-using Volta.Game.Hazards;
 using Volta.Game.Run;
 
 namespace Volta.Game.Tests.Hazards.Enemies;
 
 public class WalkerTests
 {
-    private static verticalMovementEnemy Walker(EnemyFixture f, float speed, int frames = 4, float framesPerSecond = 0f)
+    private static WalkerEnemy Walker(EnemyFixture f, float speed, int frames = 4, float framesPerSecond = 0f)
     {
-        var walker = f.Spawn<verticalMovementEnemy>(new Vector3(0f, 3f, -5f), w =>
+        var walker = f.Spawn<WalkerEnemy>(new Vector3(0f, 3f, -5f), w =>
         {
-            for (int i = 0; i < frames; i++) w.runTextures.Add(new Texture2D(1, 1, "frame" + i));
-            w.runAnimationTextureSpeed = framesPerSecond;
-            w.moveMentSpeed = speed;
+            for (int i = 0; i < frames; i++) w.RunTextures.Add(new Texture2D(1, 1, "frame" + i));
+            w.RunAnimationTextureSpeed = framesPerSecond;
+            w.MovementSpeed = speed;
         });
         walker.GameObject.AddComponent<MeshRenderer>().SharedMaterial = new Material();
         return walker;
@@ -30,7 +31,7 @@ public class WalkerTests
         f.Step();
         Assert.Equal(new Vector3(x, 3f, -5f), walker.Transform.Position);
         Assert.Equal((-6, 5), random.IntRanges.Single());
-        Assert.Equal(verticalMovementEnemy.FacingScale, walker.Transform.LocalScale);
+        Assert.Equal(WalkerEnemy.FacingScale, walker.Transform.LocalScale);
     }
 
     [Fact]
@@ -43,7 +44,7 @@ public class WalkerTests
         for (int i = 0; i < 8; i++)
         {
             f.Step();
-            shown.Add(walker.mat!.MainTexture!.Name);
+            shown.Add(walker.FlipBookMaterial!.MainTexture!.Name);
         }
         Assert.Equal(["frame0", "frame1", "frame2", "frame2", "frame2", "frame3", "frame0", "frame0"], shown);
     }
@@ -56,17 +57,19 @@ public class WalkerTests
         var walker = Walker(f, 0.2f);
         f.Step();
         walker.Transform.Position = new Vector3(8.5f, 3f, -5f);
+        // Turned as it would be after coming from the left edge, so the turn at 8 must put it back to facing.
+        walker.Transform.LocalScale = WalkerEnemy.TurnedScale;
         var turns = new List<double>();
-        float speed = walker.moveMentSpeed;
+        float speed = walker.MovementSpeed;
         for (int i = 0; i < 120; i++)
         {
             f.Step();
-            if (walker.moveMentSpeed != speed) turns.Add(f.Host.Clock.Time);
-            speed = walker.moveMentSpeed;
+            if (walker.MovementSpeed != speed) turns.Add(f.Host.Clock.Time);
+            speed = walker.MovementSpeed;
         }
         Assert.True(turns.Count >= 2);
         for (int i = 1; i < turns.Count; i++) Assert.True(turns[i] - turns[i - 1] > 0.3 - 1e-4, $"turns at {turns[i - 1]} and {turns[i]}");
-        Assert.Equal(verticalMovementEnemy.FacingScale, walker.Transform.LocalScale);
+        Assert.Equal(WalkerEnemy.FacingScale, walker.Transform.LocalScale);
     }
 
     [Fact]
@@ -77,24 +80,24 @@ public class WalkerTests
         f.Step();
         // Just past the edge, heading out, with a check due on the next frame.
         walker.Transform.Position = new Vector3(8.5f, 3f, -5f);
-        walker.changedTime = f.Host.Clock.TimeSinceSceneLoad - 1f;
+        walker.ChangedTime = f.Host.Clock.TimeSinceSceneLoad - 1f;
         int turns = 0;
-        float speed = walker.moveMentSpeed;
+        float speed = walker.MovementSpeed;
         for (int i = 0; i < 60; i++)
         {
             f.Step();
-            if (walker.moveMentSpeed != speed) turns++;
-            speed = walker.moveMentSpeed;
+            if (walker.MovementSpeed != speed) turns++;
+            speed = walker.MovementSpeed;
         }
         Assert.Equal(1, turns);
-        Assert.Equal(-6f, walker.moveMentSpeed);
-        Assert.Equal(verticalMovementEnemy.FacingScale, walker.Transform.LocalScale);
+        Assert.Equal(-6f, walker.MovementSpeed);
+        Assert.Equal(WalkerEnemy.FacingScale, walker.Transform.LocalScale);
 
         walker.Transform.Position = new Vector3(-8.5f, 3f, -5f);
-        walker.changedTime = f.Host.Clock.TimeSinceSceneLoad - 1f;
+        walker.ChangedTime = f.Host.Clock.TimeSinceSceneLoad - 1f;
         f.Step();
-        Assert.Equal(6f, walker.moveMentSpeed);
-        Assert.Equal(verticalMovementEnemy.TurnedScale, walker.Transform.LocalScale);
+        Assert.Equal(6f, walker.MovementSpeed);
+        Assert.Equal(WalkerEnemy.TurnedScale, walker.Transform.LocalScale);
     }
 
     [Fact]
@@ -106,7 +109,7 @@ public class WalkerTests
         var x = walker.Transform.Position.X;
         f.Step();
         Assert.Equal(x + 4f / 60f, walker.Transform.Position.X, 4);
-        player.health = 0;
+        f.Host.Run().Health = 0;
         x = walker.Transform.Position.X;
         f.Step(10);
         Assert.Equal(x, walker.Transform.Position.X);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Volta.Engine;
 using Volta.Engine.Core;
 using Volta.Engine.Prefs;
-using Volta.Game.Hazards;
+using Volta.Game.Hazards.Pets;
 using Volta.Game.Scenes.GamePlay.Templates;
 using Volta.Game.Tests.Run;
 
@@ -24,22 +24,22 @@ public class PetFlightTests
         run.StepUntilEntranceEnds();
         var pet = SpawnPet(run.Host, 0, new Vector3(0f, -10f, -5f));
         run.Step();
-        Assert.Same(run.Hero.GameObject, pet.player);
+        Assert.Same(run.Hero.GameObject, pet.Player);
 
         // On the right wall the pet stays to the hero's left, for draw after draw.
         for (int i = 0; i < 150; i++)
         {
             run.Step();
-            Assert.InRange(pet.spaceX, -10f, -3f);
-            Assert.InRange(pet.spaceY, -3f, 10f);
+            Assert.InRange(pet.SpaceX, -10f, -3f);
+            Assert.InRange(pet.SpaceY, -3f, 10f);
         }
 
         run.Input.Tap();
         run.Step();
-        Assert.True(run.Hero.isLeft);
+        Assert.True(run.Hero.IsLeft);
         run.Step(60);
-        Assert.InRange(pet.spaceX, 3f, 10f);
-        Assert.InRange(pet.spaceY, -3f, 10f);
+        Assert.InRange(pet.SpaceX, 3f, 10f);
+        Assert.InRange(pet.SpaceY, -3f, 10f);
     }
 
     [Fact]
@@ -49,19 +49,19 @@ public class PetFlightTests
         run.StepUntilEntranceEnds();
         var pet = SpawnPet(run.Host, 2, new Vector3(0f, -10f, -5f));
         run.Step();
-        var draws = new List<(float, float)> { (pet.spaceX, pet.spaceY) };
+        var draws = new List<(float, float)> { (pet.SpaceX, pet.SpaceY) };
         for (int i = 0; i < 4 * 60; i++)
         {
             run.Step();
-            if ((pet.spaceX, pet.spaceY) != draws[^1]) draws.Add((pet.spaceX, pet.spaceY));
+            if ((pet.SpaceX, pet.SpaceY) != draws[^1]) draws.Add((pet.SpaceX, pet.SpaceY));
         }
         Assert.InRange(draws.Count, 4, 5);
     }
 
     [Theory]
-    [InlineData(1.0 / 60.0)]
-    [InlineData(1.0 / 20.0)]
-    public void The_pet_steps_a_fixed_distance_per_frame_whatever_the_frame_length(double frame)
+    [InlineData(1.0 / 60.0, 1)]
+    [InlineData(1.0 / 20.0, 3)]
+    public void The_pet_steps_a_fixed_distance_per_tick_whatever_the_frame_length(double frame, int ticksPerFrame)
     {
         var run = new RunScene();
         run.StepUntilEntranceEnds();
@@ -72,7 +72,7 @@ public class PetFlightTests
         {
             var before = pet.Transform.Position;
             run.Host.Step(frame);
-            Assert.Equal(PetFlyController.StepPerFrame, Vector3.Distance(before, pet.Transform.Position), 4);
+            Assert.Equal(PetFlyController.StepPerFrame * ticksPerFrame, Vector3.Distance(before, pet.Transform.Position), 4);
         }
     }
 
@@ -82,9 +82,9 @@ public class PetFlightTests
         var run = new RunScene();
         run.StepUntilEntranceEnds();
         var pet = SpawnPet(run.Host, 1, run.Hero.Transform.Position);
-        pet.timeMaxPet = 1000f;
+        pet.TimeMaxPet = 1000f;
         run.Step(120);
-        var expected = run.Hero.Transform.Position + new Vector3(pet.spaceX, pet.spaceY, 0f);
+        var expected = run.Hero.Transform.Position + new Vector3(pet.SpaceX, pet.SpaceY, 0f);
         Assert.Equal(0f, Vector3.Distance(expected, pet.Transform.Position), 4);
     }
 
@@ -98,7 +98,7 @@ public class PetFlightTests
         host.StepFrames(2);
         host.CreateObject("LateHero").Tag = Volta.Game.Shared.Tags.Player;
         host.StepFrames(120);
-        Assert.Null(pet.player);
+        Assert.Null(pet.Player);
         Assert.Equal(start, pet.Transform.Position);
     }
 
@@ -128,7 +128,7 @@ public class PetFlightTests
         {
             var pet = run.Host.Instantiate(template, new Vector3(0f, 0f, -5f), Quaternion.Identity);
             pet.GetComponent<PetFlyController>()!.Enabled = false;
-            var model = pet.Transform.Find(Volta.Game.Scenes.Art.PetLooks.ModelName)!;
+            var model = pet.Transform.Find(Volta.Game.Scenes.Art.Pets.PetLooks.ModelName)!;
             run.Step();
             var heights = new List<float>();
             for (int i = 0; i < 40; i++)

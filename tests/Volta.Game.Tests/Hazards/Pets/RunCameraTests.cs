@@ -2,7 +2,7 @@ using System.Numerics;
 using Volta.Engine;
 using Volta.Engine.Core;
 using Volta.Engine.Prefs;
-using Volta.Game.Hazards;
+using Volta.Game.Hazards.Cameras;
 
 namespace Volta.Game.Tests.Hazards.Pets;
 
@@ -34,8 +34,8 @@ public class RunCameraTests
         var cam = host.CreateObject("Cam");
         cam.Transform.Position = new Vector3(0f, 5f, -20f);
         var controller = cam.AddComponent<CameraController>();
-        controller.target = target;
-        controller.distFromTarget = 10f;
+        controller.Target = target;
+        controller.DistFromTarget = 10f;
 
         for (int i = 0; i < 120; i++)
         {
@@ -55,7 +55,7 @@ public class RunCameraTests
         var cam = host.CreateObject("Cam");
         var turned = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f);
         cam.Transform.LocalRotation = turned;
-        cam.AddComponent<CameraController>().target = target;
+        cam.AddComponent<CameraController>().Target = target;
         host.Step(1.0 / 60.0);
         Assert.Equal(10f, Vector3.Distance(cam.Transform.Position, target.Transform.Position), 4);
         Assert.True(Quaternion.Dot(turned, cam.Transform.Rotation) > 0.9999f);
@@ -73,9 +73,9 @@ public class RunCameraTests
         var cam = host.CreateObject("Cam");
         cam.Transform.Position = new Vector3(0f, 20f, 30f);
         var controller = cam.AddComponent<CameraController>();
-        controller.target = target;
-        controller.myTarget = subject;
-        controller.moveBehindTarget = true;
+        controller.Target = target;
+        controller.LookTarget = subject;
+        controller.MoveBehindTarget = true;
 
         // Target faces +x, so "behind" is toward -x: the glide point is (-6, 3, 0).
         var glide = new Vector3(-6f, 3f, 0f);
@@ -103,9 +103,9 @@ public class RunCameraTests
         var cam = host.CreateObject("Cam");
         cam.Transform.Position = new Vector3(0f, 3f, -50f);
         var controller = cam.AddComponent<CameraController>();
-        controller.target = target;
-        controller.moveBehindTarget = true;
-        controller.camSmoothDampTime = 0.5f;
+        controller.Target = target;
+        controller.MoveBehindTarget = true;
+        controller.CamSmoothDampTime = 0.5f;
         var steps = new List<float>();
         for (int i = 0; i < 6; i++)
         {
@@ -122,15 +122,15 @@ public class RunCameraTests
         var host = NewHost();
         var cam = host.CreateObject("Cam");
         cam.Transform.Position = new Vector3(2f, 3f, -10f);
-        var aim = cam.AddComponent<CameraFollowPlayer>();
-        aim.dist = new Vector3(2f, 3f, 10f) + new Vector3(5f, 0f, 0f);
+        var aim = cam.AddComponent<CameraFollowHero>();
+        aim.AimPoint = new Vector3(2f, 3f, 10f) + new Vector3(5f, 0f, 0f);
         host.StepFrames(3);
         // Without a target set it does nothing.
         Assert.Equal(Quaternion.Identity, cam.Transform.Rotation);
 
         aim.CameraTarget = host.CreateObject("Hero");
         host.StepFrames(3);
-        var look = Vector3.Normalize(aim.dist - cam.Transform.Position);
+        var look = Vector3.Normalize(aim.AimPoint - cam.Transform.Position);
         Assert.True(Vector3.Dot(look, cam.Transform.Forward) > 0.9999f);
         Assert.Equal(new Vector3(2f, 3f, -10f), cam.Transform.Position);
     }

@@ -1,5 +1,6 @@
 using Volta.Engine.Prefs;
 using Volta.Game.Progress;
+using Volta.Game.Progress.Hub;
 using Volta.Game.Run;
 using Volta.Game.Scenes.GamePlay;
 using Volta.Game.Services;
@@ -74,7 +75,7 @@ public class GameOverControlTests
     {
         var run = new ResultsScene(Balance);
         var results = run.ShowResults(coins: 37, coinBonusPercent: 3f);
-        Assert.Same(results, GameOverControl.instance);
+        Assert.Same(results, run.Host.Session().OpenResults);
 
         results.RewardX2CoinVideoAds();
         Assert.Equal("76", run.TextOf("TotalCoins_Txt"));
@@ -89,12 +90,12 @@ public class GameOverControlTests
     public void The_double_coins_button_asks_the_ad_controller_for_a_coin_video()
     {
         var ads = new CountingAds { EarnAtOnce = true };
-        var run = new ResultsScene(Balance, host => GoogleAdsController.instance = ads);
+        var run = new ResultsScene(Balance, host => { ads.Host = host; host.Session().Ads = ads; });
         run.ShowResults(coins: 50, coinBonusPercent: 5f);
 
         Assert.True(run.Click(ResultsPanelBuilder.DoubleButtonName));
         Assert.Equal(1, ads.RewardedVideos);
-        Assert.Equal(TYPEREWARDVIDEO.X2COIN, ads.currentTYPEREWARDVIDEO);
+        Assert.Equal(RewardedVideoKind.DoubleCoins, ads.CurrentRewardedVideo);
         Assert.Equal(StartBalance + 104, run.Prefs.GetInt(ProgressKeys.CoinGame));
     }
 
@@ -102,7 +103,7 @@ public class GameOverControlTests
     public void A_video_not_earned_pays_nothing_and_keeps_the_button()
     {
         var ads = new CountingAds();
-        var run = new ResultsScene(Balance, host => GoogleAdsController.instance = ads);
+        var run = new ResultsScene(Balance, host => host.Session().Ads = ads);
         run.ShowResults(coins: 50, coinBonusPercent: 5f);
 
         run.Click(ResultsPanelBuilder.DoubleButtonName);
@@ -126,7 +127,7 @@ public class GameOverControlTests
         var ads = new CountingAds();
         var run = new ResultsScene(beforeLoad: host =>
         {
-            GoogleAdsController.instance = ads;
+            host.Session().Ads = ads;
             host.Scenes.Register(SceneNames.ChooseCharacter, () => new EmptyScene(SceneNames.ChooseCharacter));
         });
         run.ShowResults(score: 12f);
@@ -134,7 +135,7 @@ public class GameOverControlTests
         Assert.True(run.Click(ResultsPanelBuilder.OkButtonName));
         run.Step();
         Assert.Equal(1, ads.HiddenBanners);
-        Assert.Equal(TypePanelMainMenu.POWERUP, MainMenuControl.currentTypePanelMainMenu);
+        Assert.Equal(MainMenuPanel.PowerUp, run.Host.Session().HubOpeningPanel);
         Assert.Equal(SceneNames.ChooseCharacter, run.Host.Scenes.Active?.Name);
     }
 
@@ -149,7 +150,7 @@ public class GameOverControlTests
         run.Step(2);
         Assert.Equal(SceneNames.GamePlay, run.Host.Scenes.Active?.Name);
         Assert.NotSame(oldHero, run.Hero);
-        Assert.Equal(1, player.health);
+        Assert.Equal(1, run.Host.Run().Health);
         Assert.False(run.Host.FindIncludingInactive(ResultsPanelBuilder.PanelName)!.ActiveSelf);
         Assert.Contains(run.LogLines.Lines, l => l.Contains("'ChooseCharacter'") && l.Contains("missing"));
     }

@@ -1,7 +1,8 @@
 using Volta.Engine.Prefs;
 using Volta.Game.Progress;
+using Volta.Game.Progress.Hub;
 using Volta.Game.Run;
-using Volta.Game.Scenes.Art;
+using Volta.Game.Scenes.Art.Results;
 using Volta.Game.Scenes.GamePlay;
 using Volta.Game.Scenes.Loading;
 using Volta.Game.Shared;
@@ -20,10 +21,12 @@ public class PauseControlTests
         return run;
     }
 
-    private readonly record struct Frozen(double GameTime, System.Numerics.Vector3 Hero, float Score, float Distance)
+    /// <summary>What a pause must hold still: the clock, the counters and where every object in the world is.</summary>
+    private readonly record struct Frozen(double GameTime, System.Numerics.Vector3 Hero, float Score, float Distance, string World)
     {
         public static Frozen Of(ResultsScene run) =>
-            new(run.Host.Clock.Time, run.Hero.Transform.Position, ScoreDisplay.score, distanceDisplayer.distance);
+            new(run.Host.Clock.Time, run.Hero.Transform.Position, run.Host.Run().Score, run.Host.Run().Distance,
+                string.Join(";", run.Host.Objects.Where(o => !o.IsRemoved).Select(o => $"{o.Name}@{o.Transform.Position}")));
     }
 
     [Fact]
@@ -53,7 +56,7 @@ public class PauseControlTests
         Assert.Equal(1f, run.Host.Clock.TimeScale);
         Assert.False(run.PausePanel.ActiveSelf);
         run.Step(30);
-        Assert.True(ScoreDisplay.score > before.Score);
+        Assert.True(run.Host.Run().Score > before.Score);
     }
 
     [Theory]
@@ -71,7 +74,7 @@ public class PauseControlTests
     public void The_music_switch_stores_the_choice_and_turns_the_run_music_off_and_on()
     {
         var run = Paused();
-        var music = run.Hero.NhacNenAudio!;
+        var music = run.Hero.BackgroundMusicAudio!;
         Assert.True(music.IsPlaying);
 
         Assert.True(run.Click(PausePanelBuilder.MusicButtonName));
@@ -112,11 +115,11 @@ public class PauseControlTests
     {
         var run = Paused();
         var oldHero = run.Hero;
-        LoadingControl.currentTypeLoading = TYPE_LOADING.PVP;
+        run.Host.Session().LoadingType = LoadingKind.Pvp;
 
         run.Click(PausePanelBuilder.RetryButtonName);
         Assert.Equal(1f, run.Host.Clock.TimeScale);
-        Assert.Equal(TYPE_LOADING.GAME_PLAY, LoadingControl.currentTypeLoading);
+        Assert.Equal(LoadingKind.GamePlay, run.Host.Session().LoadingType);
         run.Step(2);
         Assert.Equal(SceneNames.GamePlay, run.Host.Scenes.Active?.Name);
         Assert.NotSame(oldHero, run.Hero);
@@ -127,13 +130,13 @@ public class PauseControlTests
     public void Home_unfreezes_and_leaves_through_the_loading_screen_for_the_hub_default_view()
     {
         var run = Paused(beforeLoad: host => host.Scenes.Register(SceneNames.Loading, () => new EmptyScene(SceneNames.Loading)));
-        MainMenuControl.currentTypePanelMainMenu = TypePanelMainMenu.POWERUP;
+        run.Host.Session().HubOpeningPanel = MainMenuPanel.PowerUp;
 
         run.Click(PausePanelBuilder.HomeButtonName);
         run.Step();
         Assert.Equal(1f, run.Host.Clock.TimeScale);
-        Assert.Equal(TypePanelMainMenu.NORMAL, MainMenuControl.currentTypePanelMainMenu);
-        Assert.Equal(TYPE_LOADING.CHOOSE_CHARACTER, LoadingControl.currentTypeLoading);
+        Assert.Equal(MainMenuPanel.Normal, run.Host.Session().HubOpeningPanel);
+        Assert.Equal(LoadingKind.ChooseCharacter, run.Host.Session().LoadingType);
         Assert.Equal(SceneNames.Loading, run.Host.Scenes.Active?.Name);
     }
 }

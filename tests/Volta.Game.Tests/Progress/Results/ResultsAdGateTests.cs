@@ -1,3 +1,5 @@
+using Volta.Game.Progress.Results;
+using Volta.Game.Shared;
 using Volta.Engine;
 using Volta.Engine.Device;
 using Volta.Engine.Logging;
@@ -19,7 +21,7 @@ public class ResultsAdGateTests
             var log = new Log();
             log.Attach(Log);
             Host = GameSetup.CreateHost(new HostOptions { Prefs = Prefs, DeviceClock = Clock, Log = log, Mute = true });
-            if (withAds) GoogleAdsController.instance = Ads;
+            if (withAds) Host.Session().Ads = Ads;
         }
 
         public GameHost Host { get; }
@@ -29,13 +31,13 @@ public class ResultsAdGateTests
         public CountingAds Ads { get; } = new();
 
         public void Apply() => ResultsAdGate.Apply(Host);
-        public string Stamp => Prefs.GetString(ProgressKeys.DateCheckAds_Win, "");
+        public string Stamp => Prefs.GetString(ProgressKeys.DateCheckAdsWin, "");
     }
 
     private static Action<IPreferences> ShownBefore(string stamp) => p =>
     {
-        p.SetInt(ProgressKeys.CountShowAds_Win, 1);
-        p.SetString(ProgressKeys.DateCheckAds_Win, stamp);
+        p.SetInt(ProgressKeys.CountShowAdsWin, 1);
+        p.SetString(ProgressKeys.DateCheckAdsWin, stamp);
     };
 
     [Fact]
@@ -45,7 +47,7 @@ public class ResultsAdGateTests
         gate.Apply();
 
         Assert.Equal((1, 1), (gate.Ads.Banners, gate.Ads.Interstitials));
-        Assert.Equal(1, gate.Prefs.GetInt(ProgressKeys.CountShowAds_Win));
+        Assert.Equal(1, gate.Prefs.GetInt(ProgressKeys.CountShowAdsWin));
         Assert.Equal("2025-06-14 12:30:00 AM", gate.Stamp);
         Assert.Equal(new[] { "Show Full ads" }, gate.Log.Lines);
     }
@@ -119,7 +121,7 @@ public class ResultsAdGateTests
         var gate = new Gate(withAds: false);
         gate.Apply();
 
-        Assert.Equal(1, gate.Prefs.GetInt(ProgressKeys.CountShowAds_Win));
+        Assert.Equal(1, gate.Prefs.GetInt(ProgressKeys.CountShowAdsWin));
         Assert.Equal("2025-06-14 12:30:00 AM", gate.Stamp);
         Assert.Equal(0, gate.Ads.Interstitials);
     }
@@ -128,7 +130,7 @@ public class ResultsAdGateTests
     public void The_run_results_panel_applies_the_gate_when_it_opens()
     {
         var ads = new CountingAds();
-        var run = new ResultsScene(beforeLoad: _ => GoogleAdsController.instance = ads);
+        var run = new ResultsScene(beforeLoad: h => h.Session().Ads = ads);
         run.StepSeconds(1);
         Assert.Equal(0, ads.Interstitials);
 

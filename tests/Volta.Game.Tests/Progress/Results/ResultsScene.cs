@@ -4,7 +4,7 @@ using Volta.Engine.Device;
 using Volta.Engine.Logging;
 using Volta.Engine.Prefs;
 using Volta.Engine.UI;
-using Volta.Game.Progress;
+using Volta.Game.Progress.Results;
 using Volta.Game.Run;
 using Volta.Game.Scenes.GamePlay;
 using Volta.Game.Shared;
@@ -21,9 +21,9 @@ internal sealed class ResultsScene
     public const double Frame = 1.0 / 60.0;
     public static readonly DateTime Start = new(2025, 6, 14, 21, 30, 0);
 
-    public ResultsScene(Action<IPreferences>? prepare = null, Action<GameHost>? beforeLoad = null)
+    public ResultsScene(Action<IPreferences>? prepare = null, Action<GameHost>? beforeLoad = null, IPreferences? prefs = null)
     {
-        Prefs = new MemoryPreferences();
+        Prefs = prefs ?? new MemoryPreferences();
         prepare?.Invoke(Prefs);
         var log = new Log();
         log.Attach(LogLines);
@@ -37,12 +37,12 @@ internal sealed class ResultsScene
     }
 
     public GameHost Host { get; }
-    public MemoryPreferences Prefs { get; }
+    public IPreferences Prefs { get; }
     public TapInput Input { get; } = new();
     public ManualDeviceClock Now { get; } = new(Start);
     public MemoryLogSink LogLines { get; } = new();
 
-    public player Hero => Host.FindWithTag(Tags.Player)!.GetComponent<player>()!;
+    public Hero Hero => Host.FindWithTag(Tags.Player)!.GetComponent<Hero>()!;
     public PauseControl Pause => Host.FindObjectOfType<PauseControl>()!;
     public GameObject PausePanel => Host.FindIncludingInactive(PausePanelBuilder.PausePanelName)!;
     public GameObject PauseChildPanel => Host.FindIncludingInactive(PausePanelBuilder.PauseChildPanelName)!;
@@ -58,11 +58,11 @@ internal sealed class ResultsScene
     /// <summary>Ends the run with these figures and shows the results panel, as the hero does once the run is over.</summary>
     public GameOverControl ShowResults(float score = 0f, float distance = 0f, int coins = 0, float coinBonusPercent = 0f)
     {
-        player.health = 0;
-        ScoreDisplay.score = score;
-        distanceDisplayer.distance = distance;
-        player.CoinInGame1Level = coins;
-        player.Percen_CoinUpgradeGift = coinBonusPercent;
+        Host.Run().Health = 0;
+        Host.Run().Score = score;
+        Host.Run().Distance = distance;
+        Host.Run().CoinsCollected = coins;
+        Host.Run().CoinBonusPercent = coinBonusPercent;
         var panel = Host.FindIncludingInactive(ResultsPanelBuilder.PanelName)!;
         panel.SetActive(true);
         Step();
@@ -75,11 +75,13 @@ internal sealed class ResultsScene
 }
 
 /// <summary>An advertising service stand-in that counts what the game asked of it.</summary>
-internal sealed class CountingAds : Services.GoogleAdsController
+internal sealed class CountingAds : Services.AdController
 {
     public int Banners, HiddenBanners, Interstitials, RewardedVideos;
     /// <summary>Pays the doubled coins as soon as a video is asked for, as a watched video would.</summary>
     public bool EarnAtOnce;
+    /// <summary>The host whose open results panel a watched video pays.</summary>
+    public GameHost? Host;
 
     public override void ShowBanner() => Banners++;
     public override void HideBanner() => HiddenBanners++;
@@ -88,7 +90,7 @@ internal sealed class CountingAds : Services.GoogleAdsController
     public override void ShowRewardedAd()
     {
         RewardedVideos++;
-        if (EarnAtOnce && currentTYPEREWARDVIDEO == Services.TYPEREWARDVIDEO.X2COIN) GameOverControl.instance?.RewardX2CoinVideoAds();
+        if (EarnAtOnce && CurrentRewardedVideo == Services.RewardedVideoKind.DoubleCoins) Host?.Session().OpenResults?.RewardX2CoinVideoAds();
     }
 }
 

@@ -1,5 +1,7 @@
 using Volta.Engine.Core;
 using Volta.Game.Progress;
+using Volta.Game.Progress.Hub;
+using Volta.Game.Progress.Results;
 using Volta.Game.Scenes.GamePlay;
 using Volta.Game.Services;
 using Volta.Game.Shared;
@@ -13,7 +15,7 @@ public class WinLoseControlTests
         var panel = run.Host.CreateObject(win ? "WinGamePanel" : "LoseGamePanel");
         panel.SetActive(false);
         var control = panel.AddComponent<WinLoseControl>();
-        control.isWinGame = win;
+        control.IsWinGame = win;
         panel.SetActive(true);
         run.Step();
         return control;
@@ -25,7 +27,7 @@ public class WinLoseControlTests
     public void A_win_pays_sixty_coins_and_a_loss_nothing(bool win, int balance)
     {
         var ads = new CountingAds();
-        var run = new ResultsScene(p => p.SetInt(ProgressKeys.CoinGame, 100), _ => GoogleAdsController.instance = ads);
+        var run = new ResultsScene(p => p.SetInt(ProgressKeys.CoinGame, 100), h => h.Session().Ads = ads);
         Show(run, win);
 
         Assert.Equal(balance, run.Prefs.GetInt(ProgressKeys.CoinGame));
@@ -37,13 +39,13 @@ public class WinLoseControlTests
     public void OK_hides_the_banner_and_leads_to_the_power_up_panel_or_a_new_run_when_the_hub_is_missing()
     {
         var ads = new CountingAds();
-        var run = new ResultsScene(beforeLoad: _ => GoogleAdsController.instance = ads);
+        var run = new ResultsScene(beforeLoad: h => h.Session().Ads = ads);
         var control = Show(run, win: true);
 
-        control.PressOk_WinLose();
+        control.PressOkWinLose();
         run.Step(2);
         Assert.Equal(1, ads.HiddenBanners);
-        Assert.Equal(TypePanelMainMenu.POWERUP, MainMenuControl.currentTypePanelMainMenu);
+        Assert.Equal(MainMenuPanel.PowerUp, run.Host.Session().HubOpeningPanel);
         Assert.Equal(SceneNames.GamePlay, run.Host.Scenes.Active?.Name);
         Assert.Null(run.Host.Find("WinGamePanel"));
     }
@@ -61,6 +63,6 @@ public class WinLoseControlTests
         run.Step();
         Assert.Equal(5 + WinLoseControl.WinCoins, run.Prefs.GetInt(ProgressKeys.CoinGame));
         Assert.True(run.Click(PvpResultPanelBuilder.OkButtonName));
-        Assert.Equal(TypePanelMainMenu.POWERUP, MainMenuControl.currentTypePanelMainMenu);
+        Assert.Equal(MainMenuPanel.PowerUp, run.Host.Session().HubOpeningPanel);
     }
 }

@@ -20,7 +20,7 @@ internal sealed class ContactRun
     }
 
     public RunScene Run { get; }
-    public Volta.Game.Run.player Hero => Run.Hero;
+    public Volta.Game.Run.Hero Hero => Run.Hero;
 
     /// <summary>Starts a leap and steps into it, so the leap clip plays.</summary>
     public void StartLeap()

@@ -60,7 +60,7 @@ public class ContactTableTests
     {
         var run = new ContactRun();
         run.Touch("shieldItem(Clone)", Tags.Enemy);
-        Assert.True(run.Hero.isShowShield);
+        Assert.True(run.Hero.IsShowShield);
         Assert.True(run.Hero.ShieldPlayer!.ActiveSelf);
         Assert.Equal(3, run.Hero.NumberHeartPlayer);
     }
@@ -71,7 +71,7 @@ public class ContactTableTests
         var run = new ContactRun(prefs => prefs.SetInt(ProgressKeys.GemGame, 41));
         run.Touch("GemGame(Clone)");
         Assert.Equal(42, run.Prefs(ProgressKeys.GemGame));
-        Assert.Equal("42", run.Hero.Gem_Txt!.Value);
+        Assert.Equal("42", run.Hero.GemText!.Value);
     }
 
     [Fact]
@@ -103,8 +103,8 @@ public class ContactTableTests
         var coin = run.Place("Coin(Clone)", Tags.Coin);
         var at = coin.Transform.Position;
         run.Run.Step(2);
-        Assert.Equal(1, Volta.Game.Run.player.CoinInGame1Level);
-        Assert.True(run.Hero.shieldAudio!.IsPlaying);
+        Assert.Equal(1, run.Run.Host.Run().CoinsCollected);
+        Assert.True(run.Hero.ShieldAudio!.IsPlaying);
         var sparkle = Assert.Single(run.Named(ContactRun.Copy("EffectCoin")));
         Assert.Equal(at.X, sparkle.Transform.Position.X, 3);
         Assert.Equal(at.Y - 3f, sparkle.Transform.Position.Y, 3);
@@ -118,11 +118,11 @@ public class ContactTableTests
     {
         var run = new ContactRun();
         var stops = 0;
-        Volta.Game.Run.MusicModeLinks.StopSong = () => stops++;
+        run.Run.Host.Run().StopSong = () => stops++;
         var obstacle = run.Touch("Obstacle(Clone)", Tags.Obstacle);
-        Assert.True(run.Hero.deathAudio!.IsPlaying);
+        Assert.True(run.Hero.DeathAudio!.IsPlaying);
         Assert.Equal(1, stops);
-        Assert.Equal(0, Volta.Game.Run.player.health);
+        Assert.Equal(0, run.Run.Host.Run().Health);
         run.Run.Step(8);
         Assert.True(obstacle.IsRemoved);
     }
@@ -131,11 +131,11 @@ public class ContactTableTests
     public void The_opponent_is_hurt_by_shots_and_by_enemies_even_mid_leap_and_counts_nothing()
     {
         var run = new ContactRun();
-        run.Hero.isAI = true;
+        run.Hero.IsAI = true;
         run.Touch("BossBullet(Clone)");
         Assert.Equal(2, run.Hero.NumberHeartPlayer);
 
-        run.Hero.isAutoAttack = true;
+        run.Hero.IsAutoAttack = true;
         run.Run.Step();
         Assert.NotEqual("", run.Run.ClipPlaying);
         run.Touch("BirdEnemyLeft(Clone)", Tags.Enemy);

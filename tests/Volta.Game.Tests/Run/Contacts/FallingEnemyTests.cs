@@ -24,7 +24,7 @@ public class FallingEnemyTests
         var heroX = run.HeroCentre().X;
         var bee = run.Run.Host.Instantiate(set.Bee[1], new Vector3(heroX, 15f, -5f), Quaternion.Identity);
         // Only the bee's body against the hero's is under test here: its own flight (and its solid first second) is held.
-        bee.GetComponent<Volta.Game.Hazards.BeeEnemyController>()!.Enabled = false;
+        bee.GetComponent<Volta.Game.Hazards.Enemies.BeeEnemyController>()!.Enabled = false;
         bee.GetComponent<Volta.Engine.Physics.BoxCollider>()!.IsTrigger = true;
         bee.AddComponent<Fall>().Speed = speed;
         for (int i = 0; i < 90 && !bee.IsRemoved; i++) run.Run.Step();
@@ -39,7 +39,7 @@ public class FallingEnemyTests
         var set = new RunTemplates();
         EnemyTemplates.AddTo(run.Run.Host, set);
         var bee = run.Run.Host.Instantiate(set.Bee[0], new Vector3(-8f, 15f, -5f), Quaternion.Identity);
-        bee.GetComponent<Volta.Game.Hazards.BeeEnemyController>()!.Enabled = false;
+        bee.GetComponent<Volta.Game.Hazards.Enemies.BeeEnemyController>()!.Enabled = false;
         bee.GetComponent<Volta.Engine.Physics.BoxCollider>()!.IsTrigger = true;
         bee.AddComponent<Fall>();
         run.Run.Step(90);

@@ -17,16 +17,16 @@ public class HeartTests
             run.PlaceAt("BeeEnemyRight(Clone)", Tags.BeeEnemy, FarUp + new Vector3(5f, 0f, 0f)),
         };
         var bird = run.PlaceAt("BirdEnemyLeft(Clone)", Tags.Enemy, FarUp - new Vector3(5f, 0f, 0f));
-        run.Hero.powerCount = 1;
+        run.Hero.PowerCount = 1;
 
         run.Touch("BeeEnemyLeft(Clone)", Tags.BeeEnemy);
 
         Assert.Equal(2, run.Hero.NumberHeartPlayer);
-        Assert.Equal(-1, run.Hero.powerCount);
+        Assert.Equal(-1, run.Hero.PowerCount);
         Assert.All(chasers, c => Assert.True(c.IsRemoved));
         Assert.False(bird.IsRemoved);
-        Assert.True(run.Hero.deathAudio!.IsPlaying);
-        Assert.Equal(1, Volta.Game.Run.player.health);
+        Assert.True(run.Hero.DeathAudio!.IsPlaying);
+        Assert.Equal(1, run.Run.Host.Run().Health);
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public class HeartTests
         Assert.Equal(0, run.Hero.NumberHeartPlayer);
         Assert.False(chaser.IsRemoved);
         // With nothing in stock to offer, the last heart ends the run.
-        Assert.Equal(0, Volta.Game.Run.player.health);
+        Assert.Equal(0, run.Run.Host.Run().Health);
     }
 
     [Theory]
@@ -62,7 +62,7 @@ public class HeartTests
         Assert.Equal(0, run.Hero.NumberHeartPlayer);
         Assert.Equal(kills, run.Prefs(Volta.Game.Progress.ProgressKeys.CountKillEnemy));
         Assert.False(late.IsRemoved);
-        Assert.Equal(-1, run.Hero.powerCount);
+        Assert.Equal(-1, run.Hero.PowerCount);
     }
 
     [Fact]
@@ -70,13 +70,13 @@ public class HeartTests
     {
         var run = new ContactRun();
         run.Touch("shieldItem(Clone)");
-        Assert.True(run.Hero.isShowShield);
+        Assert.True(run.Hero.IsShowShield);
         // While shielded the hero's own box lets things through; contacts must still arrive.
         run.Run.Step();
         Assert.True(run.Hero.GetComponent<Volta.Engine.Physics.BoxCollider>()!.IsTrigger);
 
         run.Touch("BeeEnemyLeft(Clone)", Tags.BeeEnemy);
-        Assert.False(run.Hero.isShowShield);
+        Assert.False(run.Hero.IsShowShield);
         Assert.False(run.Hero.ShieldPlayer!.ActiveSelf);
         Assert.Equal(3, run.Hero.NumberHeartPlayer);
 
@@ -90,17 +90,17 @@ public class HeartTests
     public void Gold_or_the_form_shield_turns_a_hit_into_a_hit_burst(bool gold, bool formShield)
     {
         var run = new ContactRun();
-        run.Hero.isShowShieldPlayerGold = gold;
-        run.Hero.isShowShieldCountDown = formShield;
-        run.Hero.isShowShield = true;
+        run.Hero.IsShowShieldPlayerGold = gold;
+        run.Hero.IsShowShieldCountDown = formShield;
+        run.Hero.IsShowShield = true;
 
         // A tree carries no chaser tag, so the only hit burst is the one the guard shows.
         run.Touch("treeLeft(Clone)", Tags.Enemy);
 
         Assert.Equal(3, run.Hero.NumberHeartPlayer);
-        Assert.True(run.Hero.isShowShield);
+        Assert.True(run.Hero.IsShowShield);
         Assert.Equal(1, run.CountNamed(ContactRun.Copy("EffectBeeDie")));
-        Assert.True(run.Hero.enemyHitAudio!.IsPlaying);
+        Assert.True(run.Hero.EnemyHitAudio!.IsPlaying);
         run.Run.Step(62);
         Assert.Equal(0, run.CountNamed(ContactRun.Copy("EffectBeeDie")));
     }
@@ -109,7 +109,7 @@ public class HeartTests
     public void A_form_makes_the_hero_untouchable()
     {
         var run = new ContactRun();
-        run.Hero.powerCount = 2;
+        run.Hero.PowerCount = 2;
         run.Touch("treeLeft(Clone)", Tags.Enemy);
         run.Touch("BeeEnemyLeft(Clone)", Tags.BeeEnemy);
         Assert.Equal(3, run.Hero.NumberHeartPlayer);

@@ -63,11 +63,11 @@ public class HeartsHudTests
         var run = new ContactRun();
         var body = run.Run.Host.FindIncludingInactive(PowerMeterHud.BodyName)!;
         Assert.False(body.ActiveSelf);
-        run.Hero.powerCount = 0;
+        run.Hero.PowerCount = 0;
         run.StartLeap();
         run.Touch("BirdEnemyLeft(Clone)", Tags.Enemy);
         Assert.True(body.ActiveSelf);
         var picture = run.Run.Host.Find("PowerPicture")!.GetComponent<Image>()!;
-        Assert.Same(run.Hero.bird, picture.Texture);
+        Assert.Same(run.Hero.Bird, picture.Texture);
     }
 }

@@ -31,9 +31,9 @@ public class KillEffectTests
         var run = new ContactRun();
         run.StartLeap();
         run.Touch("FlyEnemyRight(Clone)", Tags.BeeEnemy);
-        Assert.True(run.Hero.slashAudio!.IsPlaying);
-        Assert.True(run.Hero.beeKillAudio!.IsPlaying);
-        Assert.Equal("FlyEnemy", run.Hero.tempNameObjectEnemy);
+        Assert.True(run.Hero.SlashAudio!.IsPlaying);
+        Assert.True(run.Hero.BeeKillAudio!.IsPlaying);
+        Assert.Equal("FlyEnemy", run.Hero.ComboEnemyName);
         // The chaser tag also shows the hit burst.
         Assert.Equal(1, run.CountNamed(ContactRun.Copy("EffectBeeDie")));
     }
@@ -48,21 +48,21 @@ public class KillEffectTests
         var hero = run.Hero.Transform.Position;
         foreach (var copy in run.Named(ContactRun.Copy("KillEffectShuriken")))
             Assert.InRange(System.Numerics.Vector3.Distance(copy.Transform.Position, hero), 0f, 0.01f);
-        Assert.Equal("", run.Hero.tempNameObjectEnemy);
-        Assert.True(run.Hero.isShuriken);
+        Assert.Equal("", run.Hero.ComboEnemyName);
+        Assert.True(run.Hero.IsShuriken);
     }
 
     [Fact]
     public void A_kill_during_a_form_switches_the_form_kind()
     {
         var run = new ContactRun();
-        run.Hero.powerCount = 2;
-        run.Hero.isBeePower = true;
-        run.Hero.isShuriken = true;
+        run.Hero.PowerCount = 2;
+        run.Hero.IsBeePower = true;
+        run.Hero.IsShuriken = true;
         run.Touch("BatLordEnemyLeft(Clone)", Tags.Enemy);
-        Assert.True(run.Hero.isBatLordPower);
-        Assert.False(run.Hero.isBeePower);
-        Assert.False(run.Hero.isShuriken);
+        Assert.True(run.Hero.IsBatLordPower);
+        Assert.False(run.Hero.IsBeePower);
+        Assert.False(run.Hero.IsShuriken);
     }
 
     [Theory]
@@ -74,14 +74,14 @@ public class KillEffectTests
     {
         var run = new ContactRun();
         var hero = run.Hero;
-        Assert.NotNull(hero.powerMat);
-        Assert.True(hero.powerColor.Count >= 3);
+        Assert.NotNull(hero.PowerMaterial);
+        Assert.True(hero.PowerColor.Count >= 3);
         run.StartLeap();
         run.Touch(name, Tags.Enemy);
-        var expected = picture switch { "bird" => hero.bird, "shuriken" => hero.shuriken, _ => hero.squirrel };
+        var expected = picture switch { "bird" => hero.Bird, "shuriken" => hero.Shuriken, _ => hero.Squirrel };
         Assert.NotNull(expected);
-        Assert.Same(expected, hero.powerMat!.MainTexture);
-        Assert.Equal(hero.powerColor[tint], hero.powerUIbackGroundMaterial!.GetColor(Material.TintColorName));
+        Assert.Same(expected, hero.PowerMaterial!.MainTexture);
+        Assert.Equal(hero.PowerColor[tint], hero.PowerUiBackgroundMaterial!.GetColor(Material.TintColorName));
     }
 
     [Theory]
@@ -92,10 +92,10 @@ public class KillEffectTests
     public void A_bird_kill_after_birds_lights_the_pips_for_the_new_count(int combo, bool pip1, bool pip2, bool pip3)
     {
         var run = new ContactRun();
-        var pips = run.Hero.powerRenderers;
+        var pips = run.Hero.PowerRenderers;
         foreach (var pip in pips) pip!.SetActive(false);
-        run.Hero.powerCount = combo;
-        run.Hero.tempNameObjectEnemy = "BirdEnemy";
+        run.Hero.PowerCount = combo;
+        run.Hero.ComboEnemyName = "BirdEnemy";
         // In a form a tap does not leap, and nothing hurts; elsewhere the kill needs a leap.
         if (combo != 2) run.StartLeap();
         run.Touch("BirdEnemyLeft(Clone)", Tags.Enemy);
@@ -112,7 +112,7 @@ public class KillEffectTests
     public void The_pips_for_a_value(int value, bool pip1, bool pip2, bool pip3)
     {
         var run = new ContactRun();
-        var pips = run.Hero.powerRenderers;
+        var pips = run.Hero.PowerRenderers;
         // A pattern no value shows, so "unchanged" is told apart from every row.
         pips[0]!.SetActive(true);
         pips[1]!.SetActive(false);
@@ -125,8 +125,8 @@ public class KillEffectTests
     public void A_lost_heart_puts_every_pip_out()
     {
         var run = new ContactRun();
-        foreach (var pip in run.Hero.powerRenderers) pip!.SetActive(true);
+        foreach (var pip in run.Hero.PowerRenderers) pip!.SetActive(true);
         run.Touch("BirdEnemyLeft(Clone)", Tags.Enemy);
-        Assert.All(run.Hero.powerRenderers, p => Assert.False(p!.ActiveSelf));
+        Assert.All(run.Hero.PowerRenderers, p => Assert.False(p!.ActiveSelf));
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Volta.Engine;
 using Volta.Engine.Prefs;
 using Volta.Engine.Rendering;
-using Volta.Game.Scenes.Art;
+using Volta.Game.Scenes.Art.Effects;
 
 namespace Volta.Game.Tests.Run.Contacts;
 

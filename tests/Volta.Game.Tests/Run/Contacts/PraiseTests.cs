@@ -16,11 +16,11 @@ public class PraiseTests
     public void Every_eighth_note_is_praised(int notes, string? praise)
     {
         var run = new ContactRun();
-        var label = run.Hero.Perfect_Txt!;
+        var label = run.Hero.PerfectText!;
         label.Value = "";
-        player.CoinInGame1Level = notes - 1;
+        run.Run.Host.Run().CoinsCollected = notes - 1;
         run.Touch("Note(Clone)", Tags.Note);
-        Assert.Equal(notes, player.CoinInGame1Level);
+        Assert.Equal(notes, run.Run.Host.Run().CoinsCollected);
         Assert.Equal(praise ?? "", label.Value);
         Assert.Equal(praise is not null, label.GameObject.ActiveSelf);
     }
@@ -29,12 +29,12 @@ public class PraiseTests
     public void The_praise_hides_two_seconds_after_the_last_one()
     {
         var run = new ContactRun();
-        var label = run.Hero.Perfect_Txt!;
-        player.CoinInGame1Level = 7;
+        var label = run.Hero.PerfectText!;
+        run.Run.Host.Run().CoinsCollected = 7;
         run.Touch("Note(Clone)", Tags.Note);
         Assert.True(label.GameObject.ActiveSelf);
         run.Run.Step(90);
-        player.CoinInGame1Level = 15;
+        run.Run.Host.Run().CoinsCollected = 15;
         run.Touch("Note(Clone)", Tags.Note);
         Assert.Equal("Great", label.Value);
         // The first hide was due 2 s after "Good"; it was called off.
@@ -49,7 +49,7 @@ public class PraiseTests
     {
         int plays = 0;
         var run = new ContactRun(prefs => prefs.SetInt(Volta.Game.Progress.ProgressKeys.IsOnSound, 0));
-        MusicModeLinks.PlayNoteSound = () => plays++;
+        run.Run.Host.Run().PlayNoteSound = () => plays++;
         run.Touch("Note(Clone)", Tags.Note);
         Assert.Equal(0, plays);
         run.Run.Prefs.SetInt(Volta.Game.Progress.ProgressKeys.IsOnSound, 1);

@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using System.Numerics;
 using Volta.Engine.Core;
 using Volta.Game.Progress;
@@ -20,29 +21,29 @@ public class DeathRushTests
         Assert.Equal("", scene.Run.ClipPlaying);
 
         scene.Step(14 * 60 - 1);
-        float before = distanceDisplayer.distance;
+        float before = scene.Run.Host.Run().Distance;
         scene.Step();
-        Assert.True(distanceDisplayer.distance - before >= 499.99f);
-        Assert.Equal(1, player.health);
+        Assert.True(scene.Run.Host.Run().Distance - before >= 499.99f);
+        Assert.Equal(1, scene.Run.Host.Run().Health);
         Assert.Equal(0, scene.Hero.NumberHeartPlayer);
         Assert.False(scene.ReviveButton.ActiveSelf);
 
         scene.Step(2 * 60);
         var hero = scene.Hero;
-        Assert.False(hero.isPlayerPower);
-        Assert.Equal(-1, hero.powerCount);
-        Assert.Equal(Vector3.Zero, staticSpeed.scrollingSpeed);
-        Assert.Equal(hero.Transform.Position.X < 0f ? player.LeftToDie : player.RightToDie, scene.Run.ClipPlaying);
+        Assert.False(hero.IsPlayerPower);
+        Assert.Equal(-1, hero.PowerCount);
+        Assert.Equal(Vector3.Zero, scene.Run.Host.Run().ScrollVelocity);
+        Assert.Equal(hero.Transform.Position.X < 0f ? Hero.LeftToDie : Hero.RightToDie, scene.Run.ClipPlaying);
         Assert.True(scene.ReviveButton.ActiveSelf);
         Assert.False(scene.DeathRushButton.ActiveSelf);
-        Assert.Equal(1, player.health);
+        Assert.Equal(1, scene.Run.Host.Run().Health);
         scene.Step();
         Assert.False(rocket.Exists());
 
         scene.Step(30);
         scene.PressRevive();
         scene.Step(240);
-        Assert.Equal(1, player.health);
+        Assert.Equal(1, scene.Run.Host.Run().Health);
         Assert.Equal(1, hero.NumberHeartPlayer);
         Assert.True(scene.HeroExists);
     }
@@ -56,7 +57,7 @@ public class DeathRushTests
         Assert.True(scene.Hero.Transform.Position.Y < HeroPlacement.WallY - 15f);
 
         var rocket = scene.PressDeathRush()!;
-        Assert.Equal(new Vector3(HeroPlacement.RightWallX, HeroPlacement.WallY, player.RocketZ), rocket.Transform.Position);
+        Assert.Equal(new Vector3(HeroPlacement.RightWallX, HeroPlacement.WallY, Hero.RocketZ), rocket.Transform.Position);
         scene.Step(20);
         Assert.Equal(HeroPlacement.WallY, scene.Hero.Transform.Position.Y, 3);
         Assert.Equal(HeroPlacement.HeroZ, scene.Hero.Transform.Position.Z, 3);
@@ -69,10 +70,10 @@ public class DeathRushTests
         scene.LoseLastHeart();
         scene.PressDeathRush();
         scene.Step(RideFrames - 1);
-        Assert.Equal(1, player.health);
+        Assert.Equal(1, scene.Run.Host.Run().Health);
         scene.Step();
-        Assert.Equal(0, player.health);
-        Assert.Equal(new Vector3(0, 20, 0), staticSpeed.scrollingSpeed);
+        Assert.Equal(0, scene.Run.Host.Run().Health);
+        Assert.Equal(new Vector3(0, 20, 0), scene.Run.Host.Run().ScrollVelocity);
 
         scene.Step(60);
         Assert.True(scene.GameOverPanel.ActiveSelf);

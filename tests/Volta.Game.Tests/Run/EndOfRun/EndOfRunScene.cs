@@ -30,12 +30,12 @@ internal sealed class EndOfRunScene
     }
 
     public RunScene Run { get; }
-    public player Hero => Run.Hero;
+    public Hero Hero => Run.Hero;
     public RunTemplates Rockets { get; }
 
     public GameObject GameOverPanel => Hero.GameOverPanel!;
-    public GameObject ReviveButton => Hero.SkillRevive_Btn!;
-    public GameObject DeathRushButton => Hero.SkillDieRush500m_Btn!;
+    public GameObject ReviveButton => Hero.SkillReviveButton!;
+    public GameObject DeathRushButton => Hero.SkillDieRush500mButton!;
 
     public bool HeroExists => Hero.GameObject.Exists();
 
@@ -51,7 +51,7 @@ internal sealed class EndOfRunScene
     {
         var prefs = Run.Prefs;
         prefs.SetInt(ProgressKeys.NumberRevive, prefs.GetInt(ProgressKeys.NumberRevive, 0) - 1);
-        Hero.isUsedRevive = true;
+        Hero.IsUsedRevive = true;
         HideOffer();
         Hero.CallSkillRevive();
     }
@@ -60,17 +60,12 @@ internal sealed class EndOfRunScene
     {
         var prefs = Run.Prefs;
         prefs.SetInt(ProgressKeys.NumberDieRush500m, prefs.GetInt(ProgressKeys.NumberDieRush500m, 0) - 1);
-        Hero.isUsedDieRush500m = true;
+        Hero.IsUsedDieRush500m = true;
         HideOffer();
-        return Hero.Call_SkillDieRush500m_Rocket(Rockets.SkillDieRush500m, 500f);
+        return Hero.CallSkillDieRush500mRocket(Rockets.SkillDieRush500m, 500f);
     }
 
-    private void HideOffer()
-    {
-        ReviveButton.SetActive(false);
-        DeathRushButton.SetActive(false);
-        Hero.timerShowSkillBtn = 0f;
-    }
+    private void HideOffer() => Hero.CloseOffer();
 
     /// <summary>Frames until <paramref name="done"/> holds, counting the frame it first holds in.</summary>
     public int StepUntil(Func<bool> done, int limit)

@@ -13,15 +13,15 @@ public class LastHeartTests
         var scene = new EndOfRunScene();
         scene.LoseLastHeart();
 
-        Assert.Equal(0, player.health);
-        Assert.Equal(new Vector3(0, 20, 0), staticSpeed.scrollingSpeed);
+        Assert.Equal(0, scene.Run.Host.Run().Health);
+        Assert.Equal(new Vector3(0, 20, 0), scene.Run.Host.Run().ScrollVelocity);
         Assert.False(scene.ReviveButton.ActiveSelf);
         Assert.False(scene.DeathRushButton.ActiveSelf);
 
         int frames = scene.StepUntil(() => scene.GameOverPanel.ActiveSelf, 90);
         Assert.Equal(60, frames);
-        Assert.True(scene.Hero.isDied);
-        Assert.Equal(Vector3.Zero, staticSpeed.scrollingSpeed);
+        Assert.True(scene.Hero.IsDied);
+        Assert.Equal(Vector3.Zero, scene.Run.Host.Run().ScrollVelocity);
         // Removed in the very frame its end panel came up, not before.
         Assert.False(scene.HeroExists);
         Assert.Null(scene.Run.Host.FindWithTag(Tags.Player));
@@ -35,7 +35,7 @@ public class LastHeartTests
         scene.Step(59);
         Assert.True(scene.HeroExists);
         Assert.False(scene.GameOverPanel.ActiveSelf);
-        Assert.False(scene.Hero.isDied);
+        Assert.False(scene.Hero.IsDied);
     }
 
     [Theory]
@@ -49,14 +49,14 @@ public class LastHeartTests
         bool reviveShown, bool rushShown)
     {
         var scene = new EndOfRunScene(revives, rushes);
-        scene.Hero.isUsedRevive = reviveUsed;
-        scene.Hero.isUsedDieRush500m = rushUsed;
+        scene.Hero.IsUsedRevive = reviveUsed;
+        scene.Hero.IsUsedDieRush500m = rushUsed;
         scene.LoseLastHeart();
 
         Assert.Equal(reviveShown, scene.ReviveButton.ActiveSelf);
         Assert.Equal(rushShown, scene.DeathRushButton.ActiveSelf);
         // Something offered keeps the run alive (and scoring); nothing offered ends it.
-        Assert.Equal(reviveShown || rushShown ? 1 : 0, player.health);
+        Assert.Equal(reviveShown || rushShown ? 1 : 0, scene.Run.Host.Run().Health);
     }
 
     [Fact]
@@ -64,19 +64,19 @@ public class LastHeartTests
     {
         var scene = new EndOfRunScene(revives: 1, deathRushes: 1);
         scene.LoseLastHeart();
-        Assert.Equal(Vector3.Zero, staticSpeed.scrollingSpeed);
-        float score = ScoreDisplay.score;
+        Assert.Equal(Vector3.Zero, scene.Run.Host.Run().ScrollVelocity);
+        float score = scene.Run.Host.Run().Score;
 
         scene.Step(170);
-        Assert.Equal(1, player.health);
+        Assert.Equal(1, scene.Run.Host.Run().Health);
         Assert.True(scene.ReviveButton.ActiveSelf);
-        Assert.True(ScoreDisplay.score > score + 15f);
+        Assert.True(scene.Run.Host.Run().Score > score + 15f);
 
         int frames = 170 + scene.StepUntil(() => !scene.ReviveButton.ActiveSelf, 30);
         Assert.InRange(frames, 179, 181);
         Assert.False(scene.DeathRushButton.ActiveSelf);
-        Assert.Equal(0, player.health);
-        Assert.Equal(0f, scene.Hero.timerShowSkillBtn);
+        Assert.Equal(0, scene.Run.Host.Run().Health);
+        Assert.Equal(0f, scene.Hero.TimerShowSkillButton);
 
         scene.Step(60);
         Assert.True(scene.GameOverPanel.ActiveSelf);
@@ -95,8 +95,8 @@ public class LastHeartTests
         // From the right wall the push is toward the left: 1800 per second of a 1/60 s frame, on a body of mass 1.
         Assert.Equal(-30f, body.Velocity.X, 3);
         Assert.Contains(MathF.Round(body.Velocity.Y * 60f), new[] { 50f, 60f, 70f });
-        Assert.Equal(player.RightToDie, scene.Run.ClipPlaying);
-        Assert.Equal(0.8f, scene.Hero.myAnimation!.GetState(player.RightToDie)!.Speed);
+        Assert.Equal(Hero.RightToDie, scene.Run.ClipPlaying);
+        Assert.Equal(0.8f, scene.Hero.MyAnimation!.GetState(Hero.RightToDie)!.Speed);
 
         float wallY = scene.Hero.Transform.Position.Y;
         scene.Step(150);
@@ -113,7 +113,7 @@ public class LastHeartTests
         float fallen = scene.Hero.Transform.Position.Y;
 
         scene.Step(90);
-        Assert.Equal(0, player.health);
+        Assert.Equal(0, scene.Run.Host.Run().Health);
         Assert.Equal("", scene.Run.ClipPlaying);
         Assert.True(scene.Hero.Transform.Position.Y < fallen);
     }
@@ -132,5 +132,5 @@ public class LastHeartTests
     }
 
     private static object? Entry(EndOfRunScene scene, string key) =>
-        ReportState.Collect(scene.Run.Host).Last(e => e.Key == key).Value;
+        scene.Run.Host.Session().Reports.Collect(scene.Run.Host).Last(e => e.Key == key).Value;
 }

@@ -8,14 +8,14 @@ namespace Volta.Game.Tests.Run.EndOfRun;
 /// <summary>Two heroes on the walls, as in a match: the scene's hero and an opponent copied from it.</summary>
 public class MatchEndTests
 {
-    private static (EndOfRunScene Scene, player Human, player Opponent) Match()
+    private static (EndOfRunScene Scene, Hero Human, Hero Opponent) Match()
     {
         var scene = new EndOfRunScene();
-        scene.Hero.isModePVP = true;
+        scene.Hero.IsPvpMode = true;
         var copy = scene.Run.Host.Instantiate(scene.Hero.GameObject);
         copy.Tag = Tags.AI;
-        var opponent = copy.GetComponent<player>()!;
-        opponent.isAI = true;
+        var opponent = copy.GetComponent<Hero>()!;
+        opponent.IsAI = true;
         scene.Step(90);
         return (scene, scene.Hero, opponent);
     }
@@ -30,14 +30,14 @@ public class MatchEndTests
         Assert.False(human.WinGamePanel!.ActiveSelf);
         scene.Step();
         Assert.True(human.WinGamePanel.ActiveSelf);
-        Assert.True(ConstanceGame.mIsEndGame);
+        Assert.True(scene.Run.Host.Session().IsMatchOver);
         Assert.False(opponent.GameObject.Exists());
 
         scene.Step(30);
         scene.LoseLastHeart();
         scene.Step(180);
         Assert.False(human.LoseGamePanel!.ActiveSelf);
-        Assert.False(human.isDied);
+        Assert.False(human.IsDied);
         Assert.True(human.GameObject.Exists());
         Assert.True(human.WinGamePanel.ActiveSelf);
     }
@@ -51,7 +51,7 @@ public class MatchEndTests
         Assert.True(human.LoseGamePanel!.ActiveSelf);
         Assert.False(human.WinGamePanel!.ActiveSelf);
         Assert.False(human.GameOverPanel!.ActiveSelf);
-        Assert.True(ConstanceGame.mIsEndGame);
+        Assert.True(scene.Run.Host.Session().IsMatchOver);
     }
 
     [Fact]

@@ -19,12 +19,12 @@ public class ReviveTests
         scene.Step(30);
         scene.PressRevive();
         Assert.Equal(1, scene.Run.Prefs.GetInt(ProgressKeys.NumberRevive, 0));
-        Assert.Equal(1, player.health);
+        Assert.Equal(1, scene.Run.Host.Run().Health);
 
         scene.Step(120);
         scene.LoseLastHeart();
         Assert.False(scene.ReviveButton.ActiveSelf);
-        Assert.Equal(0, player.health);
+        Assert.Equal(0, scene.Run.Host.Run().Health);
         Assert.Equal(1, scene.Run.Prefs.GetInt(ProgressKeys.NumberRevive, 0));
     }
 
@@ -36,18 +36,18 @@ public class ReviveTests
         bee.Tag = Tags.BeeEnemy;
         scene.LoseLastHeart();
         scene.Step(40);
-        scene.Hero.powerCount = 1;
+        scene.Hero.PowerCount = 1;
         scene.PressRevive();
 
         var hero = scene.Hero;
         Assert.Equal(1, hero.NumberHeartPlayer);
-        Assert.True(hero.isShowShield);
+        Assert.True(hero.IsShowShield);
         Assert.True(hero.ShieldPlayer!.ActiveSelf);
-        Assert.True(hero.isLeft);
+        Assert.True(hero.IsLeft);
         Assert.Equal(1f, hero.Transform.LocalScale.X);
-        Assert.Equal(player.RightToLeftJump, scene.Run.ClipPlaying);
-        Assert.Equal(new Vector3(0, -30, 0), staticSpeed.scrollingSpeed);
-        Assert.Equal(-1, hero.powerCount);
+        Assert.Equal(Hero.RightToLeftJump, scene.Run.ClipPlaying);
+        Assert.Equal(new Vector3(0, -30, 0), scene.Run.Host.Run().ScrollVelocity);
+        Assert.Equal(-1, hero.PowerCount);
         Assert.False(scene.ReviveButton.ActiveSelf);
 
         scene.Step();
@@ -68,7 +68,7 @@ public class ReviveTests
         var position = scene.Hero.Transform.Position;
         Assert.Equal(HeroPlacement.LeftWallX, position.X, 3);
         Assert.Equal(HeroPlacement.WallY, position.Y, 3);
-        Assert.Equal(1, player.health);
+        Assert.Equal(1, scene.Run.Host.Run().Health);
     }
 
     [Fact]
@@ -100,24 +100,24 @@ public class ReviveTests
     {
         var scene = new EndOfRunScene(revives: 1);
         var ads = new RecordingAds();
-        GoogleAdsController.instance = ads;
+        scene.Run.Host.Session().Ads = ads;
         scene.LoseLastHeart();
         scene.Hero.RevivePanel!.SetActive(true);
 
         scene.Hero.PressReviveAddHeart();
         Assert.Equal(1, ads.RewardedShown);
-        Assert.Equal(TYPEREWARDVIDEO.REVIVE_ADS, ads.currentTYPEREWARDVIDEO);
+        Assert.Equal(RewardedVideoKind.Revive, ads.CurrentRewardedVideo);
         Assert.Equal(0, scene.Hero.NumberHeartPlayer);
 
         scene.Hero.RewardAddHeatVideoAds();
         Assert.Equal(1, scene.Hero.NumberHeartPlayer);
         Assert.False(scene.Hero.RevivePanel.ActiveSelf);
         Assert.False(scene.ReviveButton.ActiveSelf);
-        Assert.False(scene.Hero.isUsedRevive);
+        Assert.False(scene.Hero.IsUsedRevive);
         Assert.Equal(1, scene.Run.Prefs.GetInt(ProgressKeys.NumberRevive, 0));
     }
 
-    private sealed class RecordingAds : GoogleAdsController
+    private sealed class RecordingAds : AdController
     {
         public int RewardedShown;
         public override void ShowRewardedAd() => RewardedShown++;

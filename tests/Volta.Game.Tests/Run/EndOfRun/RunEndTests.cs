@@ -1,6 +1,7 @@
+using Volta.Game.Progress.Results;
+using Volta.Game.Shared;
 using System.Numerics;
 using Volta.Engine.UI;
-using Volta.Game.Progress;
 using Volta.Game.Run;
 using Volta.Game.Scenes.GamePlay;
 
@@ -14,16 +15,16 @@ public class RunEndTests
         var scene = new EndOfRunScene();
         scene.Step(300);
         scene.LoseLastHeart();
-        int score = RunNumbers.RoundToInt(ScoreDisplay.score);
-        int metres = RunNumbers.RoundToInt(distanceDisplayer.distance);
-        player.CoinInGame1Level = 7;
+        int score = RunNumbers.RoundToInt(scene.Run.Host.Run().Score);
+        int metres = RunNumbers.RoundToInt(scene.Run.Host.Run().Distance);
+        scene.Run.Host.Run().CoinsCollected = 7;
         scene.Step(90);
 
-        Assert.Equal(score, RunNumbers.RoundToInt(ScoreDisplay.score));
+        Assert.Equal(score, RunNumbers.RoundToInt(scene.Run.Host.Run().Score));
         var card = scene.GameOverPanel.GetComponent<GameOverControl>()!;
-        Assert.Equal(score.ToString(), card.Score_Txt!.Value);
-        Assert.Equal($"{metres} m", card.Distance_Txt!.Value);
-        Assert.Equal("7", card.Coins_Txt!.Value);
+        Assert.Equal(score.ToString(), card.ScoreText!.Value);
+        Assert.Equal($"{metres} m", card.DistanceText!.Value);
+        Assert.Equal("7", card.CoinsText!.Value);
     }
 
     [Fact]
@@ -31,11 +32,11 @@ public class RunEndTests
     {
         var scene = new EndOfRunScene(revives: 1);
         scene.LoseLastHeart();
-        ConstanceGame.mIsEndGame = true;
+        scene.Run.Host.Session().IsMatchOver = true;
         scene.Hero.CallGameOverFromGun();
 
-        Assert.Equal(0, player.health);
-        Assert.Equal(new Vector3(0, 20, 0), staticSpeed.scrollingSpeed);
+        Assert.Equal(0, scene.Run.Host.Run().Health);
+        Assert.Equal(new Vector3(0, 20, 0), scene.Run.Host.Run().ScrollVelocity);
         Assert.True(scene.ReviveButton.ActiveSelf);
         scene.Step(60);
         Assert.True(scene.GameOverPanel.ActiveSelf);
@@ -55,7 +56,7 @@ public class RunEndTests
         Assert.False(scene.DeathRushButton.ActiveSelf);
         Assert.False(scene.Hero.RevivePanel.ActiveSelf);
         Assert.Equal(1f, scene.Run.Host.Clock.TimeScale);
-        Assert.Equal(0, player.health);
+        Assert.Equal(0, scene.Run.Host.Run().Health);
     }
 
     [Fact]

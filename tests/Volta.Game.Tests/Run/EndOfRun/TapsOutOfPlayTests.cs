@@ -10,13 +10,13 @@ public class TapsOutOfPlayTests
         var scene = new EndOfRunScene(revives: 1);
         scene.LoseLastHeart();
         scene.StepUntil(() => scene.Run.ClipPlaying == "", 120);
-        bool wasLeft = scene.Hero.isLeft;
+        bool wasLeft = scene.Hero.IsLeft;
 
         scene.Run.Input.Tap();
         scene.Step();
 
         Assert.Equal("", scene.Run.ClipPlaying);
-        Assert.Equal(wasLeft, scene.Hero.isLeft);
+        Assert.Equal(wasLeft, scene.Hero.IsLeft);
         Assert.True(scene.ReviveButton.ActiveSelf);
     }
 
@@ -24,14 +24,19 @@ public class TapsOutOfPlayTests
     public void A_tap_on_a_rocket_only_makes_the_leap_sound()
     {
         var scene = new EndOfRunScene();
-        scene.Hero.Call_Skill1_Rocket(scene.Rockets.Skill1Rocket, 500f);
+        scene.Hero.CallSkill1Rocket(scene.Rockets.Skill1Rocket, 500f);
         scene.StepUntil(() => scene.Run.ClipPlaying == "", 120);
-        bool wasLeft = scene.Hero.isLeft;
+        bool wasLeft = scene.Hero.IsLeft;
+
+        var leap = scene.Hero.JumpAudio!;
+        leap.Stop();
+        Assert.False(leap.IsPlaying);
 
         scene.Run.Input.Tap();
         scene.Step();
 
         Assert.Equal("", scene.Run.ClipPlaying);
-        Assert.Equal(wasLeft, scene.Hero.isLeft);
+        Assert.Equal(wasLeft, scene.Hero.IsLeft);
+        Assert.True(leap.IsPlaying);
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Volta.Engine.Core;
 using Volta.Engine.Mathx;
-using Volta.Game.Hazards;
+using Volta.Game.Hazards.Forms;
 using Volta.Game.Run;
 
 namespace Volta.Game.Tests.Run.Forms;
@@ -13,11 +13,14 @@ public class CarrierTests
         var run = new RunScene();
         run.StepUntilEntranceEnds();
         run.Step();
-        var carrier = run.Host.Instantiate(run.Hero.listEnemyPowers[kind]!, at, FormKinds.SpawnRotation(kind));
+        var carrier = run.Host.Instantiate(run.Hero.FormObjects[kind]!, at, FormKinds.SpawnRotation(kind));
         return (run, carrier);
     }
 
     private static Vector2 XY(Vector3 v) => new(v.X, v.Y);
+
+    /// <summary>Frames in which a carrier takes the hero over from where it stood.</summary>
+    private static readonly int TakeOverFrames = (int)Math.Ceiling(PowerCarrier.TakeOverSeconds / RunScene.Frame);
 
     [Theory]
     [InlineData(FormKinds.Bee)]
@@ -28,12 +31,12 @@ public class CarrierTests
         var start = new Vector3(10f, -15.39f, 10f);
         var (run, carrier) = Spawn(kind, start);
         var control = carrier.GetComponent<BeePowerControl>()!;
-        Assert.False(control.isFlyEnemy);
+        Assert.False(control.IsFlyEnemy);
         run.Step();
-        Assert.Equal(1, control.numberMove);
-        Assert.Equal(new Vector3(-12f, -16f, 10f), control.posInit);
+        Assert.Equal(1, control.NumberMove);
+        Assert.Equal(new Vector3(-12f, -16f, 10f), control.NextWaypoint);
 
-        while (control.timeFly < control.timeMaxFly - 0.001f)
+        while (control.TimeFly < control.TimeMaxFly - 0.001f)
         {
             Assert.Equal(start, carrier.Transform.Position);
             Assert.Equal(XY(start), XY(run.Hero.Transform.Position));
@@ -51,16 +54,17 @@ public class CarrierTests
     {
         var (run, carrier) = Spawn(FormKinds.Fly, new Vector3(0f, 0f, 10f));
         var control = carrier.GetComponent<BeePowerControl>()!;
-        Assert.True(control.isFlyEnemy);
+        Assert.True(control.IsFlyEnemy);
         run.Step();
         Assert.Equal(1.3f, carrier.Transform.GetChild(BeePowerControl.FlyMachineChild).GameObject.GetComponent<Volta.Engine.Animation.StateMachine>()!.Speed);
-        Assert.Equal(new Vector3(0f, 15f, 10f), control.posInit);
+        Assert.Equal(new Vector3(0f, 15f, 10f), control.NextWaypoint);
+        run.Step(TakeOverFrames);
         Assert.Equal(new Vector2(0f, -18f), XY(run.Hero.Transform.Position));
 
-        for (int i = 0; i < 200 && control.numberMove == 0; i++) run.Step();
-        Assert.Equal(1, control.numberMove);
+        for (int i = 0; i < 200 && control.NumberMove == 0; i++) run.Step();
+        Assert.Equal(1, control.NumberMove);
         Assert.Equal(new Vector3(0f, 15f, 10f), carrier.Transform.Position);
-        Assert.Equal(new Vector3(-12f, -1f, 10f), control.posInit);
+        Assert.Equal(new Vector3(-12f, -1f, 10f), control.NextWaypoint);
         // 3 units below the waypoint line.
         Assert.Equal(new Vector2(0f, -3f), XY(run.Hero.Transform.Position));
     }
@@ -71,8 +75,8 @@ public class CarrierTests
     public void The_shade_keeps_the_hero_three_units_nearer_the_middle_and_turns_both_by_its_side(float x, float heading, float heroX)
     {
         var (run, carrier) = Spawn(FormKinds.Shade, new Vector3(x, 0f, 10f));
-        Assert.False(carrier.GetComponent<ShadePowerControl>()!.isEggPower);
-        run.Step();
+        Assert.False(carrier.GetComponent<ShadePowerControl>()!.IsEggPower);
+        run.Step(TakeOverFrames);
         Assert.Equal(new Vector2(heroX, 0f), XY(run.Hero.Transform.Position));
         Assert.True(Quaternion.Dot(EulerMath.ToQuaternion(-15f, heading, 0f), carrier.Transform.Rotation) > 0.9999f);
         Assert.True(Quaternion.Dot(EulerMath.ToQuaternion(0f, heading, 0f), run.Hero.Transform.Rotation) > 0.9999f);
@@ -83,18 +87,19 @@ public class CarrierTests
     {
         var (run, carrier) = Spawn(FormKinds.Egg, new Vector3(6f, 0f, 10f));
         var control = carrier.GetComponent<ShadePowerControl>()!;
-        Assert.True(control.isEggPower);
+        Assert.True(control.IsEggPower);
         var heroTurn = run.Hero.Transform.Rotation;
         var turn = carrier.Transform.Rotation;
         run.Step();
-        Assert.Equal(Math.Abs(control.offsetRotation) * (float)RunScene.Frame, Angle(turn, carrier.Transform.Rotation), 1);
+        Assert.Equal(Math.Abs(control.OffsetRotation) * (float)RunScene.Frame, Angle(turn, carrier.Transform.Rotation), 1);
         Assert.Equal(heroTurn, run.Hero.Transform.Rotation);
+        run.Step(TakeOverFrames - 1);
         Assert.Equal(new Vector2(3f, 0f), XY(run.Hero.Transform.Position));
 
-        int resting = 0;
+        int resting = TakeOverFrames - 1;
         while (carrier.Transform.Position == new Vector3(6f, 0f, 10f)) { run.Step(); resting++; }
         Assert.InRange(resting * RunScene.Frame, 1.2 - 0.001, 1.2 + 1.0 / 60 + 0.001);
-        Assert.Equal(200f, Math.Abs(control.offsetRotation));
+        Assert.Equal(200f, Math.Abs(control.OffsetRotation));
         Assert.Equal(ShadePowerControl.Step, Vector3.Distance(new Vector3(6f, 0f, 10f), carrier.Transform.Position), 3);
     }
 

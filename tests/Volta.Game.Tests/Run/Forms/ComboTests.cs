@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using Volta.Game.Run;
 using Volta.Game.Scenes.GamePlay.Templates;
 
@@ -25,8 +26,8 @@ public class ComboTests
         {
             if (names[i] == "hit") KillDriver.LoseHeart(hero);
             else KillDriver.Kill(hero, names[i] + "(Clone)");
-            Assert.Equal(counts[i], hero.powerCount);
-            Assert.Equal(i >= formStartsAt && formStartsAt >= 0, hero.isPlayerPower);
+            Assert.Equal(counts[i], hero.PowerCount);
+            Assert.Equal(i >= formStartsAt && formStartsAt >= 0, hero.IsPlayerPower);
         }
     }
 
@@ -42,23 +43,23 @@ public class ComboTests
         var run = new RunScene();
         run.StepUntilEntranceEnds();
         var hero = run.Hero;
-        hero.isSquirrel = true;
+        hero.IsSquirrel = true;
         for (int i = 0; i < 3; i++) KillDriver.Kill(hero, enemy + "(Clone)");
 
         Assert.Equal(kind, hero.ActiveFormKind);
-        Assert.False(hero.isSquirrel);
+        Assert.False(hero.IsSquirrel);
         for (int other = 0; other < FormKinds.Count; other++) Assert.Equal(other == kind, hero.HasFormFlag(other));
-        Assert.True(hero.isShowShieldCountDown);
+        Assert.True(hero.IsShowShieldCountDown);
         Assert.True(hero.ShieldPlayer!.ActiveSelf);
-        Assert.Equal(-60f, staticSpeed.scrollingSpeed.Y);
+        Assert.Equal(-60f, run.Host.Run().ScrollVelocity.Y);
         Assert.Equal(2f, run.Host.Clock.TimeScale);
-        Assert.True(hero.animator!.GetBool(player.IsBossParameter));
+        Assert.True(hero.Animator!.GetBool(Hero.IsBossParameter));
 
-        var carrier = hero.enemyBeePower;
+        var carrier = hero.EnemyBeePower;
         Assert.NotNull(carrier);
-        Assert.Contains(hero.listEnemyPowers[kind]!.Name, carrier!.Name);
+        Assert.Contains(hero.FormObjects[kind]!.Name, carrier!.Name);
         var at = carrier.Transform.Position;
         Assert.Equal(hero.Transform.Position.X, at.X, 4);
-        Assert.Equal(player.FormObjectDepth, at.Z);
+        Assert.Equal(Hero.FormObjectDepth, at.Z);
     }
 }

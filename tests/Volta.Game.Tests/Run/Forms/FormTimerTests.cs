@@ -24,18 +24,18 @@ public class FormTimerTests
         return run;
     }
 
-    private static void StartForm(player hero, string enemy)
+    private static void StartForm(Hero hero, string enemy)
     {
         for (int i = 0; i < 3; i++) KillDriver.Kill(hero, enemy);
-        Assert.True(hero.isPlayerPower);
+        Assert.True(hero.IsPlayerPower);
     }
 
     /// <summary>Game seconds until the form is over.</summary>
     private static double RunFormOut(RunScene run, int limit = 900)
     {
         double start = run.Host.Clock.Time;
-        for (int i = 0; i < limit && run.Hero.isPlayerPower; i++) run.Step();
-        Assert.False(run.Hero.isPlayerPower);
+        for (int i = 0; i < limit && run.Hero.IsPlayerPower; i++) run.Step();
+        Assert.False(run.Hero.IsPlayerPower);
         return run.Host.Clock.Time - start;
     }
 
@@ -61,29 +61,29 @@ public class FormTimerTests
         run.Input.Tap();
         run.Step();
         run.StepUntilClipEnds();
-        Assert.True(run.Hero.isLeft);
+        Assert.True(run.Hero.IsLeft);
 
         var hero = run.Hero;
         StartForm(hero, Bee);
-        var carrier = hero.enemyBeePower;
+        var carrier = hero.EnemyBeePower;
         // The kill came in mid-leap; once that clip is over the form puts the hero's wall flag back.
         run.StepUntilClipEnds();
         run.Step();
-        Assert.False(hero.isLeft);
+        Assert.False(hero.IsLeft);
         RunFormOut(run);
 
-        Assert.Equal(player.LeftToRightJump, run.ClipPlaying);
+        Assert.Equal(Hero.LeftToRightJump, run.ClipPlaying);
         Assert.True(Quaternion.Dot(HeroPlacement.RightWallRotation, hero.Transform.LocalRotation) > 0.9999f);
         Assert.Equal(-1f, hero.Transform.LocalScale.X);
-        Assert.False(hero.isLeft);
-        Assert.Null(hero.enemyBeePower);
+        Assert.False(hero.IsLeft);
+        Assert.Null(hero.EnemyBeePower);
         Assert.False(carrier.Exists());
-        Assert.False(hero.animator!.GetBool(player.IsBossParameter));
-        Assert.Equal(-1, hero.powerCount);
+        Assert.False(hero.Animator!.GetBool(Hero.IsBossParameter));
+        Assert.Equal(-1, hero.PowerCount);
         Assert.Equal(-1, hero.ActiveFormKind);
-        Assert.Equal("BeeEnemy", hero.tempNameObjectEnemy);
-        Assert.Equal(-30f, staticSpeed.scrollingSpeed.Y, 1);
-        Assert.Equal(0f, hero.timerBeePower);
+        Assert.Equal("BeeEnemy", hero.ComboEnemyName);
+        Assert.Equal(-30f, run.Host.Run().ScrollVelocity.Y, 1);
+        Assert.Equal(0f, hero.TimerBeePower);
 
         run.StepUntilClipEnds();
         Assert.Equal(HeroPlacement.RightWallX, hero.Transform.Position.X, 3);
@@ -97,23 +97,23 @@ public class FormTimerTests
         var hero = run.Hero;
         StartForm(hero, Bee);
         double start = run.Host.Clock.Time;
-        var carrier = hero.enemyBeePower;
+        var carrier = hero.EnemyBeePower;
         while (run.Host.Clock.Time - start < 1.0) run.Step();
 
         KillDriver.Kill(hero, Bird);
-        Assert.True(hero.isBird);
-        Assert.False(hero.isBeePower);
-        Assert.Same(carrier, hero.enemyBeePower);
-        Assert.Equal(2, hero.powerCount);
-        Assert.Equal("BeeEnemy", hero.tempNameObjectEnemy);
-        Assert.InRange(hero.timerBeePower, 0.95f, 1.05f);
+        Assert.True(hero.IsBird);
+        Assert.False(hero.IsBeePower);
+        Assert.Same(carrier, hero.EnemyBeePower);
+        Assert.Equal(2, hero.PowerCount);
+        Assert.Equal("BeeEnemy", hero.ComboEnemyName);
+        Assert.InRange(hero.TimerBeePower, 0.95f, 1.05f);
 
         // Past the bee's 4 s the form goes on; the bird's 5 s end it.
         while (run.Host.Clock.Time - start < 4.5) run.Step();
-        Assert.True(hero.isPlayerPower);
+        Assert.True(hero.IsPlayerPower);
         double total = run.Host.Clock.Time - start + RunFormOut(run);
         Assert.InRange(total, 5.0 - 0.001, 5.0 + 1.0 / 30 + 0.001);
-        Assert.False(hero.isBird);
+        Assert.False(hero.IsBird);
     }
 
     [Fact]
@@ -123,7 +123,7 @@ public class FormTimerTests
         var hero = run.Hero;
         StartForm(hero, Bee);
         RunFormOut(run);
-        Assert.True(hero.isShowShieldCountDown);
+        Assert.True(hero.IsShowShieldCountDown);
         Assert.True(hero.ShieldPlayer!.ActiveSelf);
 
         run.Step(60);
@@ -136,13 +136,13 @@ public class FormTimerTests
         Assert.InRange(run.Host.Clock.Time - seen, 0.4 - 0.001, 0.4 + 2.0 / 60);
         Assert.True(bystander.Exists());
 
-        double shieldLeft = 3.0 - hero.timeShowShieldCountDown;
+        double shieldLeft = 3.0 - hero.TimeShowShieldCountDown;
         double before = run.Host.Clock.Time;
-        while (hero.isShowShieldCountDown) run.Step();
+        while (hero.IsShowShieldCountDown) run.Step();
         Assert.InRange(run.Host.Clock.Time - before, shieldLeft - 0.001, shieldLeft + 1.0 / 60 + 0.001);
         Assert.False(hero.ShieldPlayer.ActiveSelf);
-        Assert.Equal(0f, hero.timeShowShieldCountDown);
-        Assert.False(hero.isPlayerPower);
+        Assert.Equal(0f, hero.TimeShowShieldCountDown);
+        Assert.False(hero.IsPlayerPower);
     }
 
     [Fact]
@@ -154,18 +154,18 @@ public class FormTimerTests
         RunFormOut(run);
         double shieldStart = run.Host.Clock.Time;
         while (run.Host.Clock.Time - shieldStart < 1.0) run.Step();
-        float counted = hero.timeShowShieldCountDown;
+        float counted = hero.TimeShowShieldCountDown;
         Assert.InRange(counted, 0.9f, 1.2f);
 
         StartForm(hero, Bee);
-        Assert.Equal(2, hero.powerCount);
+        Assert.Equal(2, hero.PowerCount);
         RunFormOut(run);
-        Assert.True(hero.isShowShieldCountDown);
+        Assert.True(hero.IsShowShieldCountDown);
         Assert.True(hero.ShieldPlayer!.ActiveSelf);
-        Assert.Equal(counted, hero.timeShowShieldCountDown, 3);
+        Assert.Equal(counted, hero.TimeShowShieldCountDown, 3);
 
         double before = run.Host.Clock.Time;
-        while (hero.isShowShieldCountDown) run.Step();
+        while (hero.IsShowShieldCountDown) run.Step();
         Assert.InRange(run.Host.Clock.Time - before, 3.0 - counted - 0.001, 3.0 - counted + 1.0 / 60 + 0.001);
     }
 }

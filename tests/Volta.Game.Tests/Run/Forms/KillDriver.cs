@@ -9,15 +9,15 @@ namespace Volta.Game.Tests.Run.Forms;
 /// </summary>
 internal static class KillDriver
 {
-    public static void Kill(player hero, string enemyName) => Meet(hero, enemyName, Tags.Enemy);
+    public static void Kill(Hero hero, string enemyName) => Meet(hero, enemyName, Tags.Enemy);
 
     /// <summary>A hazard always hurts: a heart is lost and the row is broken.</summary>
-    public static void LoseHeart(player hero) => Meet(hero, "treeLeft(Clone)", Tags.Enemy);
+    public static void LoseHeart(Hero hero) => Meet(hero, "treeLeft(Clone)", Tags.Enemy);
 
-    private static void Meet(player hero, string name, string tag)
+    private static void Meet(Hero hero, string name, string tag)
     {
-        var clips = hero.myAnimation!;
-        if (!clips.IsPlaying()) clips.Play(player.LeftToRightJump);
+        var clips = hero.MyAnimation!;
+        if (!clips.IsPlaying()) clips.Play(Hero.LeftToRightJump);
         var enemy = hero.Host.CreateObject(name);
         enemy.Tag = tag;
         hero.Meet(enemy);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Volta.Engine.Core;
 using Volta.Engine.Rendering;
-using Volta.Game.Hazards;
+using Volta.Game.Hazards.Forms;
 using Volta.Game.Run;
 
 namespace Volta.Game.Tests.Run.Forms;
@@ -20,7 +20,7 @@ public class PowerDisplayTests
             var icon = run.Host.CreateObject("Icon" + i, obj.Transform);
             icon.SetActive(i == 2);
             icons.Add(icon);
-            ui.listEnemyPowers.Add(icon);
+            ui.ListEnemyPowers.Add(icon);
         }
         return (run, ui, icons);
     }
@@ -37,8 +37,8 @@ public class PowerDisplayTests
     {
         var (run, _, icons) = Build();
         run.Step();
-        run.Hero.tempNameObjectEnemy = kind;
-        run.Hero.powerCount = count;
+        run.Hero.ComboEnemyName = kind;
+        run.Hero.PowerCount = count;
         run.Step();
         Assert.Equal(shown, Shown(icons));
     }
@@ -61,18 +61,18 @@ public class PowerDisplayTests
         var backRender = background.AddComponent<MeshRenderer>();
         var obj = run.Host.CreateObject("Indicator");
         obj.AddComponent<MeshRenderer>();
-        var indicator = obj.AddComponent<powerIndicatorItem>();
-        indicator.mat = new Material();
-        indicator.backGround = background.Transform;
-        indicator.backGroundRender = backRender;
-        indicator.fps = 4;
-        indicator.totalCells = 6;
-        indicator.rowNumber = 0;
+        var indicator = obj.AddComponent<PowerMeterSprite>();
+        indicator.SheetMaterial = new Material();
+        indicator.Background = background.Transform;
+        indicator.BackgroundRenderer = backRender;
+        indicator.Fps = 4;
+        indicator.TotalCells = 6;
+        indicator.RowNumber = 0;
 
         while (run.Host.Clock.Time < 1.3) run.Step();
         // 1.3 s at 4 cells a second is cell 5 of 6: column 1 of the second row.
-        Assert.Equal(new Vector2(0.25f, 0.5f), indicator.mat.TextureScale);
-        var offset = indicator.mat.TextureOffset;
+        Assert.Equal(new Vector2(0.25f, 0.5f), indicator.SheetMaterial.TextureScale);
+        var offset = indicator.SheetMaterial.TextureOffset;
         Assert.Equal(0.25f, offset.X, 4);
         Assert.Equal(0f, offset.Y, 4);
         Assert.True(backRender.Enabled);

@@ -20,7 +20,7 @@ public class PickupTests
     private static GameObject Coin(RunScene run, Vector3 at, bool star = false)
     {
         var template = PickupTemplates.Coin(run.Host);
-        template.GetComponent<CoinRotate>()!.isStar = star;
+        template.GetComponent<CoinRotate>()!.IsStar = star;
         return run.Host.Instantiate(template, at, Quaternion.Identity);
     }
 
@@ -38,8 +38,8 @@ public class PickupTests
         var run = OnTheRightWall();
         run.Hero.CountCoin();
         run.Hero.CountCoin();
-        Assert.Equal(2, player.CoinInGame1Level);
-        Assert.Equal("+2", run.Host.Find(player.CoinTxtName)!.GetComponent<Text>()!.Value);
+        Assert.Equal(2, run.Host.Run().CoinsCollected);
+        Assert.Equal("+2", run.Host.Find(Hero.CoinTxtName)!.GetComponent<Text>()!.Value);
     }
 
     [Fact]
@@ -63,24 +63,24 @@ public class PickupTests
         var hero = run.Hero;
         double start = run.Host.Clock.Time;
         hero.StartMagnet(new Vector3(9.2f, 10f, -5f));
-        var first = hero.mEffectMagnet;
+        var first = hero.ShownMagnetEffect;
         Assert.NotNull(first);
         Assert.Equal(new Vector3(9.2f, 7f, -5f), first!.Transform.Position);
         while (run.Host.Clock.Time - start < 2.0) run.Step();
 
         hero.StartMagnet(new Vector3(-9.2f, 20f, -5f));
-        var second = hero.mEffectMagnet;
+        var second = hero.ShownMagnetEffect;
         Assert.NotSame(first, second);
         run.Step();
         Assert.False(first.Exists());
         Assert.True(second.Exists());
 
-        StepWhile(run, () => hero.isShowMagnet);
+        StepWhile(run, () => hero.IsShowMagnet);
         Assert.InRange(run.Host.Clock.Time - start, 6.0 - 0.001, 6.0 + 1.0 / 60 + 0.001);
         run.Step();
         Assert.False(second.Exists());
-        Assert.Null(hero.mEffectMagnet);
-        Assert.Equal(0f, hero.timerHideEfffectMagnet);
+        Assert.Null(hero.ShownMagnetEffect);
+        Assert.Equal(0f, hero.TimerHideMagnetEffect);
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public class PickupTests
         var run = OnTheRightWall();
         var hero = run.Hero;
         hero.StartMagnet(new Vector3(-9.2f, 10f, -5f));
-        var effect = hero.mEffectMagnet!;
+        var effect = hero.ShownMagnetEffect!;
         var before = effect.Transform.Position;
         run.Step();
         Assert.Equal(1f, Vector3.Distance(before, effect.Transform.Position), 3);
@@ -103,14 +103,14 @@ public class PickupTests
     {
         var run = OnTheRightWall();
         var hero = run.Hero;
-        hero.listTimeTypePowerUpgrade[1] = 0.2f;
+        hero.EffectDurations[1] = 0.2f;
         hero.StartMagnet(new Vector3(9.2f, 10f, -5f));
         var coin = Coin(run, new Vector3(-9.2f, 15f, -3f));
         var star = Coin(run, new Vector3(-9.2f, 15f, -3f), star: true);
         run.Step(2);
-        Assert.True(coin.GetComponent<CoinRotate>()!.isHutNamCham);
+        Assert.True(coin.GetComponent<CoinRotate>()!.IsPulledByMagnet);
 
-        StepWhile(run, () => hero.isShowMagnet);
+        StepWhile(run, () => hero.IsShowMagnet);
         var target = hero.Transform.Position + new Vector3(0f, CoinRotate.PullRaise, 0f);
         float before = Vector3.Distance(coin.Transform.Position, target);
         var starBefore = star.Transform.Position;
@@ -137,23 +137,23 @@ public class PickupTests
             run.Input.Tap();
             run.Step();
             run.StepUntilClipEnds();
-            Assert.True(hero.isLeft);
+            Assert.True(hero.IsLeft);
         }
 
         double start = run.Host.Clock.Time;
         hero.StartPlayerGold();
         Assert.Equal(new Vector3(goldX, 1f, 1f), hero.Transform.LocalScale);
-        Assert.Equal(-60f, staticSpeed.scrollingSpeed.Y);
-        Assert.Same(hero.MaterPlayerGold, hero.skinMeshPlayer!.SharedMaterial);
-        Assert.Equal(player.GoldMachineSpeed, hero.animator!.Speed);
+        Assert.Equal(-60f, run.Host.Run().ScrollVelocity.Y);
+        Assert.Same(hero.GoldMaterial, hero.SkinMeshPlayer!.SharedMaterial);
+        Assert.Equal(Hero.GoldMachineSpeed, hero.Animator!.Speed);
         Assert.True(hero.ShieldPlayer!.ActiveSelf);
 
-        StepWhile(run, () => hero.isShowShieldPlayerGold);
+        StepWhile(run, () => hero.IsShowShieldPlayerGold);
         Assert.InRange(run.Host.Clock.Time - start, 4.0 - 0.001, 4.0 + 1.0 / 60 + 0.001);
         Assert.Equal(new Vector3(afterX, 0.9f, 0.9f), hero.Transform.LocalScale);
-        Assert.Same(hero.MaterPlayerNormal, hero.skinMeshPlayer.SharedMaterial);
-        Assert.Equal(1f, hero.animator.Speed);
-        Assert.Equal(-30f, staticSpeed.scrollingSpeed.Y, 1);
+        Assert.Same(hero.NormalMaterial, hero.SkinMeshPlayer.SharedMaterial);
+        Assert.Equal(1f, hero.Animator.Speed);
+        Assert.Equal(-30f, run.Host.Run().ScrollVelocity.Y, 1);
         Assert.False(hero.ShieldPlayer.ActiveSelf);
 
         run.Input.Tap();
@@ -173,12 +173,12 @@ public class PickupTests
         while (run.Host.Clock.Time - start < 3.0) run.Step();
         hero.StartPlayerGold();
         double again = run.Host.Clock.Time;
-        StepWhile(run, () => hero.isShowShieldPlayerGold);
+        StepWhile(run, () => hero.IsShowShieldPlayerGold);
         Assert.InRange(run.Host.Clock.Time - again, 4.0 - 0.001, 4.0 + 1.0 / 60 + 0.001);
     }
 
     [Fact]
-    public void Gold_over_the_one_hit_shield_shows_the_bubble_and_its_end_hides_it_while_the_shield_stays_up()
+    public void Gold_over_the_one_hit_shield_keeps_the_bubble_up_when_gold_ends_while_the_shield_still_protects()
     {
         var run = OnTheRightWall();
         var hero = run.Hero;
@@ -186,8 +186,40 @@ public class PickupTests
         hero.StartPlayerGold();
         run.Step();
         Assert.True(hero.ShieldPlayer!.ActiveSelf);
-        StepWhile(run, () => hero.isShowShieldPlayerGold);
-        Assert.False(hero.ShieldPlayer.ActiveSelf);
-        Assert.True(hero.isShowShield);
+        StepWhile(run, () => hero.IsShowShieldPlayerGold);
+        Assert.True(hero.ShieldPlayer.ActiveSelf);
+        Assert.True(hero.IsShowShield);
+    }
+
+    [Fact]
+    public void The_end_of_the_form_shield_keeps_the_bubble_while_the_one_hit_shield_is_still_up()
+    {
+        var run = OnTheRightWall();
+        var hero = run.Hero;
+        hero.RaiseShield();
+        hero.IsShowShieldCountDown = true;
+        hero.TimeShowShieldCountDown = hero.MaxTimeShowShieldCountDown - 0.01f;
+        run.Step(2);
+        Assert.False(hero.IsShowShieldCountDown);
+        Assert.True(hero.ShieldPlayer!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Gold_that_ends_inside_a_form_leaves_the_form_speed_and_size_alone()
+    {
+        var run = new RunScene(scene: SceneNames.FormArena);
+        run.Hero.NumberHeartPlayer = 1000;
+        run.StepUntilEntranceEnds();
+        run.Input.Tap();
+        for (int i = 0; i < 120 && run.Hero.ActiveFormKind < 0; i++) run.Step();
+        Assert.True(run.Hero.ActiveFormKind >= 0);
+
+        run.Hero.StartPlayerGold();
+        run.Step();
+        var scale = run.Hero.Transform.LocalScale;
+        run.Hero.EndPlayerGold();
+
+        Assert.Equal(new Vector3(0f, -60f, 0f), run.Host.Run().ScrollVelocity);
+        Assert.Equal(scale, run.Hero.Transform.LocalScale);
     }
 }

@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using System.Numerics;
 using Volta.Engine.Rendering;
 using Volta.Game.Run;
@@ -35,7 +36,7 @@ public class SceneStagingTests
         run.Step();
         Assert.NotSame(normal, bubble.SharedMaterial);
         Assert.True(bubble.SharedMaterial!.Metallic > 0.5f);
-        while (run.Hero.isShowShieldPlayerGold) run.Step();
+        while (run.Hero.IsShowShieldPlayerGold) run.Step();
         run.Hero.RaiseShield();
         run.Step();
         Assert.Same(normal, bubble.SharedMaterial);
@@ -51,7 +52,7 @@ public class SceneStagingTests
         Assert.Equal(run.Hero.Transform.Position + new Vector3(0f, 7f, 0f), follower.Transform.Position);
         Assert.Equal(Vector3.Zero, follower.Transform.LocalScale);
 
-        shieldPosition.transisitionState = 1;
+        run.Host.Run().ShieldFollowerScale = 1;
         run.Step(120);
         Assert.InRange(follower.Transform.LocalScale.X, 6.1f, 8.1f);
     }
@@ -72,7 +73,7 @@ public class GoldLoopTests
         run.Hero.StartPlayerGold();
         run.Step();
         Assert.Equal(heard, loop.IsPlaying);
-        while (run.Hero.isShowShieldPlayerGold) run.Step();
+        while (run.Hero.IsShowShieldPlayerGold) run.Step();
         run.Step();
         Assert.False(loop.IsPlaying);
     }

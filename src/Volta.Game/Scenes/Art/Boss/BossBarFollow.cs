@@ -2,7 +2,7 @@ using System.Numerics;
 using Volta.Engine.Core;
 using Volta.Engine.UI;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Boss;
 
 /// <summary>Keeps a boss's health bar on screen just above the boss, wherever the boss flies.</summary>
 public sealed class BossBarFollow : Behaviour

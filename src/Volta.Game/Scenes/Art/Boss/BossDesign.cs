@@ -1,6 +1,6 @@
 using Volta.Engine.Rendering;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Boss;
 
 /// <summary>The colours of one boss: a dark armoured hull, a lighter plate, the neon of its trims and its glowing parts.</summary>
 internal sealed record BossDesign(string Name, Color Hull, Color Plate, Color Neon, Color Glow, bool Launcher)

@@ -1,8 +1,8 @@
 using Volta.Engine.Core;
 using Volta.Engine.Rendering;
-using Volta.Game.Hazards;
+using Volta.Game.Hazards.Boss;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Boss;
 
 /// <summary>Lights the boss's hull up white for a moment each time it loses hit points, so every hit is felt.</summary>
 public sealed class BossHitFlash : Behaviour
@@ -21,14 +21,14 @@ public sealed class BossHitFlash : Behaviour
         if (Hull is null || Boss is null) return;
         _material = Hull.Material;
         _rest = _material.EmissionColor;
-        _lastHp = Boss.currentHP;
+        _lastHp = Boss.CurrentHP;
     }
 
     protected override void LateUpdate()
     {
         if (_material is null || Boss is null) return;
-        if (Boss.currentHP < _lastHp) _left = FlashTime;
-        _lastHp = Boss.currentHP;
+        if (Boss.CurrentHP < _lastHp) _left = FlashTime;
+        _lastHp = Boss.CurrentHP;
         if (_left <= 0f) return;
         _left = MathF.Max(0f, _left - DeltaTime);
         float k = _left / FlashTime;

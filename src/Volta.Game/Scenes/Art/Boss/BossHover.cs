@@ -1,7 +1,7 @@
 using System.Numerics;
 using Volta.Engine.Core;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Boss;
 
 /// <summary>
 /// Makes a boss model float: it swells in when the boss arrives, then bobs slowly and banks into the direction its

@@ -4,10 +4,7 @@ using Volta.Engine.Core;
 using Volta.Engine.Rendering;
 using Volta.Engine.UI;
 
-namespace Volta.Game.Scenes.Art;
-
-/// <summary>What a boss model hands to its controllers: the muzzle point, its flash and the health bar's fill.</summary>
-public sealed record BossParts(Transform Muzzle, GameObject MuzzleFlash, Image HealthFill, BossHitFlash HitFlash);
+namespace Volta.Game.Scenes.Art.Boss;
 
 /// <summary>
 /// Dresses a boss object: a floating model (hull and glow), a muzzle with its flash under the belly, and a health bar

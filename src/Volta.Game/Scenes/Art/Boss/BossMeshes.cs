@@ -1,7 +1,7 @@
 using System.Numerics;
 using Volta.Engine.Rendering;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Boss;
 
 /// <summary>
 /// The meshes of a boss in its own frame: about 10 units wide and 7 tall, centred on the origin, its face towards the

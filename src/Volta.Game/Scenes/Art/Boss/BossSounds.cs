@@ -1,6 +1,7 @@
 using Volta.Engine.Audio;
+using Volta.Game.Scenes.Art.Sound;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Boss;
 
 /// <summary>The boss's own sounds, synthesized once per process like the rest of the run's effects.</summary>
 public static class BossSounds

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Volta.Engine.Core;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Boss;
 
 /// <summary>Points its object's +y (a rocket's nose) along the way it moved since the last frame.</summary>
 public sealed class FaceMotion : Behaviour

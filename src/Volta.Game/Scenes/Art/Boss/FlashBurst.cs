@@ -2,7 +2,7 @@ using System.Numerics;
 using Volta.Engine.Core;
 using Volta.Engine.Rendering;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Boss;
 
 /// <summary>
 /// A short burst: each time its object turns on it grows from <see cref="StartScale"/> to <see cref="EndScale"/> over

@@ -2,7 +2,7 @@ using System.Numerics;
 using Volta.Engine.Core;
 using Volta.Engine.Physics;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Boss;
 
 /// <summary>
 /// The laser's burning trail: a column from where the rocket set off up to the rocket's head, with a contact box of

@@ -4,7 +4,7 @@ using Volta.Engine.Audio;
 using Volta.Engine.Core;
 using Volta.Engine.Rendering;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Boss;
 
 /// <summary>
 /// The looks of the boss's shots, the laser rocket, the spiral rocket, the gem and the hit and death bursts. Each

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Volta.Engine.Rendering;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Boss;
 
 /// <summary>
 /// The boss's shots, the laser rocket, the hero's spiral rocket and the dropped gem. Rockets lie along their own y axis,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Volta.Engine.Core;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Boss;
 
 /// <summary>Turns its object steadily about its own y axis, in degrees per second.</summary>
 public sealed class SpinAbout : Behaviour

@@ -3,7 +3,7 @@ using Volta.Engine;
 using Volta.Engine.Core;
 using Volta.Engine.Rendering;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.City;
 
 /// <summary>
 /// The night city behind and below the shaft, from far to near: the sky with its stars and moon (z ≈ 75), three rows

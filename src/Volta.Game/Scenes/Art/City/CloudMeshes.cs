@@ -1,8 +1,9 @@
 using System.Numerics;
 using Volta.Engine.Random;
 using Volta.Engine.Rendering;
+using Volta.Game.Scenes.Art.Meshes;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.City;
 
 /// <summary>
 /// Strips of clouds and drifting lights that repeat exactly every <see cref="Period"/> units along x, and reach far

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Volta.Engine.Rendering;
+using Volta.Game.Scenes.Art.Meshes;
+using Volta.Game.Scenes.Art.Textures;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.City;
 
 /// <summary>
 /// The rooftop the hero starts on, in the building's own space: the roof's surface at y = 0, the face towards the

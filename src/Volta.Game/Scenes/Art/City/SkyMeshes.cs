@@ -1,8 +1,9 @@
 using System.Numerics;
 using Volta.Engine.Random;
 using Volta.Engine.Rendering;
+using Volta.Game.Scenes.Art.Meshes;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.City;
 
 /// <summary>The sky card with its stars, and the moon, in the sky object's own space (facing −z).</summary>
 internal static class SkyMeshes

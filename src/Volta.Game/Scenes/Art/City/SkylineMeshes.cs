@@ -1,8 +1,9 @@
 using System.Numerics;
 using Volta.Engine.Random;
 using Volta.Engine.Rendering;
+using Volta.Game.Scenes.Art.Meshes;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.City;
 
 /// <summary>
 /// One row of city towers seen from far away, in the row's own space: flat silhouettes facing −z with lit windows,

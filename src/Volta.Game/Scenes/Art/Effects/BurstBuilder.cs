@@ -3,7 +3,7 @@ using Volta.Engine;
 using Volta.Engine.Core;
 using Volta.Engine.Rendering;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Effects;
 
 /// <summary>
 /// Makes a burst template from its design. Shard directions lie on a golden-angle spiral so a burst looks even from

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Volta.Engine.Rendering;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Effects;
 
 /// <summary>How one burst looks: its shards (mesh, size, colours, how many), how far and how long they fly, and its flash.</summary>
 public sealed record BurstDesign(

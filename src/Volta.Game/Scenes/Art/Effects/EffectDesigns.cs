@@ -1,7 +1,7 @@
 using System.Numerics;
 using Volta.Engine.Rendering;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Effects;
 
 /// <summary>The look of every hit, pickup and kill burst of a run, each in the colours of what it came from.</summary>
 public static class EffectDesigns

@@ -2,7 +2,7 @@ using System.Numerics;
 using Volta.Engine.Core;
 using Volta.Engine.Rendering;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Effects;
 
 /// <summary>
 /// A one-shot burst: each child shard flies out along its own direction, slowing as it goes, tumbling, falling a

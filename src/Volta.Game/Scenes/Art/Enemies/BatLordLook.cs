@@ -2,6 +2,7 @@ using System.Numerics;
 using Volta.Engine;
 using Volta.Engine.Core;
 using Volta.Engine.Rendering;
+using Volta.Game.Scenes.Art.Meshes;
 using static Volta.Game.Scenes.Art.Enemies.EnemyParts;
 
 namespace Volta.Game.Scenes.Art.Enemies;
@@ -36,9 +37,9 @@ public static class BatLordLook
                 new Vector3(side * 0.55f, 0.2f, 0f));
             wing.Transform.LocalScale = new Vector3(0.85f);
             var beat = wing.AddComponent<LookSwing>();
-            beat.axis = Vector3.UnitZ;
-            beat.amplitudeDegrees = side * 22f;
-            beat.frequency = 2.6f;
+            beat.Axis = Vector3.UnitZ;
+            beat.AmplitudeDegrees = side * 22f;
+            beat.Frequency = 2.6f;
         }
         return look;
     }

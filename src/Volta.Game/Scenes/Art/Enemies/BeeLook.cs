@@ -32,10 +32,10 @@ public static class BeeLook
             var wing = Part(host, root, i == 0 ? "WingFar" : "WingNear", Wing.Value, wingMaterial,
                 new Vector3((i == 0 ? -0.35f : 0.1f) * side, 0.85f, i == 0 ? 0.35f : -0.75f), AroundZ(side * (i == 0 ? 40f : 8f)));
             var swing = wing.AddComponent<LookSwing>();
-            swing.axis = Vector3.UnitZ;
-            swing.amplitudeDegrees = 38f;
-            swing.frequency = 13f;
-            swing.phase = i * 0.18f;
+            swing.Axis = Vector3.UnitZ;
+            swing.AmplitudeDegrees = 38f;
+            swing.Frequency = 13f;
+            swing.Phase = i * 0.18f;
         }
     }
 

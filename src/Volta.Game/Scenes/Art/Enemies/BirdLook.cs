@@ -2,6 +2,7 @@ using System.Numerics;
 using Volta.Engine;
 using Volta.Engine.Core;
 using Volta.Engine.Rendering;
+using Volta.Game.Scenes.Art.Meshes;
 using static Volta.Game.Scenes.Art.Enemies.EnemyParts;
 
 namespace Volta.Game.Scenes.Art.Enemies;
@@ -32,9 +33,9 @@ public static class BirdLook
         var look = Part(host, root, "Look", right ? Arrow.Value : ArrowMirrored.Value, Painted("BirdBody", 0.5f),
             Vector3.Transform(shift, inverse), inverse * AroundZ(degrees));
         var flap = look.AddComponent<LookSwing>();
-        flap.axis = Vector3.UnitX;
-        flap.amplitudeDegrees = 14f;
-        flap.frequency = 4f;
+        flap.Axis = Vector3.UnitX;
+        flap.AmplitudeDegrees = 14f;
+        flap.Frequency = 4f;
         return look;
     }
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Volta.Engine;
 using Volta.Engine.Core;
 using Volta.Engine.Rendering;
+using Volta.Game.Scenes.Art.Meshes;
+using Volta.Game.Scenes.Art.Textures;
 using static Volta.Game.Scenes.Art.Enemies.EnemyParts;
 
 namespace Volta.Game.Scenes.Art.Enemies;
@@ -25,9 +27,9 @@ public static class EggLook
         var shell = Part(host, root, "Shell", Shell.Value, shellMaterial, new Vector3(0, -1.2f, -0.2f));
         Part(host, shell, "Crack", Crack.Value, Glowing(Color.FromHex("#3a2a1c"), "EggCrack"));
         var rock = shell.AddComponent<LookSwing>();
-        rock.axis = Vector3.UnitZ;
-        rock.amplitudeDegrees = 11f;
-        rock.frequency = 1.6f;
+        rock.Axis = Vector3.UnitZ;
+        rock.AmplitudeDegrees = 11f;
+        rock.Frequency = 1.6f;
     }
 
     /// <summary>The shell with its base at the origin (the rocking point), 2.8 tall.</summary>

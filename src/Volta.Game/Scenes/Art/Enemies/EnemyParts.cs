@@ -4,6 +4,7 @@ using Volta.Engine.Core;
 using Volta.Engine.Mathx;
 using Volta.Engine.Rendering;
 using Volta.Game.Run;
+using Volta.Game.Scenes.Art.Meshes;
 
 namespace Volta.Game.Scenes.Art.Enemies;
 

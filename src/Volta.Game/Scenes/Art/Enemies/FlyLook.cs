@@ -2,7 +2,8 @@ using System.Numerics;
 using Volta.Engine;
 using Volta.Engine.Core;
 using Volta.Engine.Rendering;
-using Volta.Game.Hazards;
+using Volta.Game.Hazards.Enemies;
+using Volta.Game.Scenes.Art.Textures;
 using static Volta.Game.Scenes.Art.Enemies.EnemyParts;
 
 namespace Volta.Game.Scenes.Art.Enemies;
@@ -32,12 +33,12 @@ public static class FlyLook
             var wing = Part(host, root, i == 0 ? "WingFar" : "WingNear", Wing.Value, wingMaterial,
                 new Vector3(-0.1f * side, 0.35f, i == 0 ? 0.25f : -0.4f), AroundZ(side * (40f + i * 14f)));
             var buzz = wing.AddComponent<LookSwing>();
-            buzz.axis = Vector3.UnitZ;
-            buzz.amplitudeDegrees = 30f;
-            buzz.frequency = 17f;
-            buzz.phase = i * 0.25f;
-            var shimmer = wing.AddComponent<beeEnemy>();
-            shimmer.uvAnimationRate = new Vector2(0.8f, 0.3f);
+            buzz.Axis = Vector3.UnitZ;
+            buzz.AmplitudeDegrees = 30f;
+            buzz.Frequency = 17f;
+            buzz.Phase = i * 0.25f;
+            var shimmer = wing.AddComponent<TextureScroll>();
+            shimmer.UvAnimationRate = new Vector2(0.8f, 0.3f);
         }
     }
 

@@ -2,7 +2,9 @@ using System.Numerics;
 using Volta.Engine;
 using Volta.Engine.Core;
 using Volta.Engine.Rendering;
-using Volta.Game.Hazards;
+using Volta.Game.Hazards.Enemies;
+using Volta.Game.Scenes.Art.Meshes;
+using Volta.Game.Scenes.Art.Textures;
 using static Volta.Game.Scenes.Art.Enemies.EnemyParts;
 
 namespace Volta.Game.Scenes.Art.Enemies;
@@ -24,8 +26,8 @@ public static class ShadeLook
         slabMaterial.MainTexture = Smoke.Value;
         slabMaterial.Unlit = true;
         Show(root, Slab.Value, slabMaterial);
-        var drift = root.AddComponent<beeEnemy>();
-        drift.uvAnimationRate = new Vector2(0f, -0.7f);
+        var drift = root.AddComponent<TextureScroll>();
+        drift.UvAnimationRate = new Vector2(0f, -0.7f);
         Part(host, root, "Aura", Aura.Value, Additive(new Color(0.35f, 0.12f, 0.55f), "ShadeAura"), new Vector3(0, 0.3f, 0.4f));
         // The eyes look the way it glides.
         var eyes = Part(host, root, "Eyes", Eyes.Value, Glowing(Color.FromHex("#fff36b"), "ShadeEyes"),
@@ -34,8 +36,8 @@ public static class ShadeLook
             new Vector3(0, 0, 0.02f));
         glow.Transform.LocalScale = new Vector3(1.6f, 0.7f, 1f);
         var bob = eyes.AddComponent<LookBob>();
-        bob.height = 0.12f;
-        bob.frequency = 1.2f;
+        bob.Height = 0.12f;
+        bob.Frequency = 1.2f;
     }
 
     private static Mesh MakeSlab()

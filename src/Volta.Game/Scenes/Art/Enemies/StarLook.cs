@@ -1,6 +1,7 @@
 using System.Numerics;
 using Volta.Engine.Core;
 using Volta.Engine.Rendering;
+using Volta.Game.Scenes.Art.Meshes;
 using static Volta.Game.Scenes.Art.Enemies.EnemyParts;
 
 namespace Volta.Game.Scenes.Art.Enemies;
@@ -19,7 +20,7 @@ public static class StarLook
         var steel = Steel();
         steel.SetColor(Material.EmissionColorName, new Color(0.22f, 0.24f, 0.3f));
         Show(root, Blades, steel);
-        root.AddComponent<LookSpin>().degreesPerSecond = 900f;
+        root.AddComponent<LookSpin>().DegreesPerSecond = 900f;
     }
 
     private static Mesh MakeBlades()

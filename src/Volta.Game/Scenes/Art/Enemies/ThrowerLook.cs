@@ -2,6 +2,7 @@ using System.Numerics;
 using Volta.Engine;
 using Volta.Engine.Core;
 using Volta.Engine.Rendering;
+using Volta.Game.Scenes.Art.Meshes;
 using static Volta.Game.Scenes.Art.Enemies.EnemyParts;
 
 namespace Volta.Game.Scenes.Art.Enemies;
@@ -27,12 +28,12 @@ public static class ThrowerLook
         Part(host, root, "Eyes", Eyes.Value, Glowing(Color.White, "ThrowerEyes"));
         var tails = Part(host, root, "Tails", Tails.Value, Painted("ThrowerBand", 0.3f), new Vector3(0.45f, 1.05f, 0.1f));
         var flutter = tails.AddComponent<LookSwing>();
-        flutter.axis = Vector3.UnitZ;
-        flutter.amplitudeDegrees = 12f;
-        flutter.frequency = 3.5f;
+        flutter.Axis = Vector3.UnitZ;
+        flutter.AmplitudeDegrees = 12f;
+        flutter.Frequency = 3.5f;
         var star = Part(host, root, "ReadyStar", StarLook.Blades, StarLook.Steel(), new Vector3(1.05f, 0.55f, -0.35f));
         star.Transform.LocalScale = new Vector3(0.45f);
-        star.AddComponent<LookSpin>().degreesPerSecond = 240f;
+        star.AddComponent<LookSpin>().DegreesPerSecond = 240f;
     }
 
     private static Mesh MakeBody()

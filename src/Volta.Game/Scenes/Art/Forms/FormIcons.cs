@@ -1,7 +1,8 @@
 using System.Numerics;
 using Volta.Engine.Rendering;
+using Volta.Game.Scenes.Art.Textures;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Forms;
 
 /// <summary>
 /// The six enemy-kind icons of the power row, painted in code at 64 × 64 in the order bee, bird, bat lord, fly,

@@ -2,7 +2,7 @@ using System.Numerics;
 using Volta.Engine.Core;
 using Volta.Game.Run;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Forms;
 
 /// <summary>
 /// Draws a form carrier's body beside the hero it carries. The carrier flies far back in the shaft, where the walls

@@ -4,7 +4,7 @@ using Volta.Engine.Core;
 using Volta.Engine.Mathx;
 using Volta.Engine.Rendering;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Forms;
 
 /// <summary>Materials of the form bodies (lit, glowing in their kind's colour) and the wing beats their state machines play.</summary>
 public static class FormLooks

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Volta.Engine.Mathx;
 using Volta.Engine.Rendering;
+using Volta.Game.Scenes.Art.Meshes;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Forms;
 
 /// <summary>
 /// The glowing bodies the hero turns into, one per form kind, larger than the wall enemies. Each faces the run camera

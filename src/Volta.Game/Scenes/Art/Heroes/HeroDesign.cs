@@ -1,6 +1,6 @@
 using Volta.Engine.Rendering;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Heroes;
 
 /// <summary>The one shape that tells a hero apart from the others at a glance.</summary>
 internal enum HeroSignature { Wings, Cape, Jetpack, Ring, Trident }

@@ -3,7 +3,7 @@ using Volta.Engine;
 using Volta.Engine.Core;
 using Volta.Engine.Rendering;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Heroes;
 
 /// <summary>
 /// The five hero looks, one per hero index: the same body plan in each hero's colours, with one signature shape each

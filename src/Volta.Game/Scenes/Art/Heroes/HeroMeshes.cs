@@ -1,7 +1,8 @@
 using System.Numerics;
 using Volta.Engine.Rendering;
+using Volta.Game.Scenes.Art.Meshes;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Heroes;
 
 /// <summary>
 /// The meshes of one hero, in the hero's own frame: centred on the origin, feet at y = −1.5, the top of the head near

@@ -1,6 +1,6 @@
 using Volta.Engine.Rendering;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Hud;
 
 /// <summary>Colours of the hero's status readouts.</summary>
 public static class HudColours

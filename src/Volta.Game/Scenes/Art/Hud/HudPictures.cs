@@ -1,7 +1,8 @@
 using System.Numerics;
 using Volta.Engine.Rendering;
+using Volta.Game.Scenes.Art.Textures;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Hud;
 
 /// <summary>
 /// The run's status pictures, painted in code at 64 × 64: the heart, the power-meter pip, and the three meter pictures

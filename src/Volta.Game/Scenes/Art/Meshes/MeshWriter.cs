@@ -1,7 +1,7 @@
 using System.Numerics;
 using Volta.Engine.Rendering;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Meshes;
 
 /// <summary>
 /// Collects hand-placed faces with their own colours and texture coordinates. Each face is given with the direction it

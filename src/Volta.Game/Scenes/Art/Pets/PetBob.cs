@@ -1,7 +1,7 @@
 using System.Numerics;
 using Volta.Engine.Core;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Pets;
 
 /// <summary>
 /// The pet's life while it flies: the model bobs up and down, its wings (if any) flap, and a spinning part (if any)

@@ -2,8 +2,9 @@ using System.Numerics;
 using Volta.Engine;
 using Volta.Engine.Core;
 using Volta.Engine.Rendering;
+using Volta.Game.Scenes.Art.Meshes;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Pets;
 
 /// <summary>
 /// The five pets, by pet number: a cyan scout orb with a spinning halo, a red-orange finch, a green firefly with a

@@ -1,21 +1,22 @@
+using Volta.Game.Shared;
 using Volta.Engine.Audio;
 using Volta.Engine.Core;
 using Volta.Game.Run;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Pickups;
 
 /// <summary>Plays the gold loop while the hero's gold state lasts, if sound is on.</summary>
 public sealed class GoldLoopPlayer : Behaviour
 {
-    public player? hero;
-    public AudioSource? loop;
+    public Hero? Hero;
+    public AudioSource? Loop;
 
     protected override void Update()
     {
-        if (loop is null) return;
-        bool wanted = hero is not null && hero.Exists() && hero.isShowShieldPlayerGold && player.health > 0
+        if (Loop is null) return;
+        bool wanted = Hero is not null && Hero.Exists() && Hero.IsShowShieldPlayerGold && Host.Run().Health > 0
                       && RunSettings.SoundOn(Host.Prefs);
-        if (wanted && !loop.IsPlaying) loop.Play();
-        else if (!wanted && loop.IsPlaying) loop.Stop();
+        if (wanted && !Loop.IsPlaying) Loop.Play();
+        else if (!wanted && Loop.IsPlaying) Loop.Stop();
     }
 }

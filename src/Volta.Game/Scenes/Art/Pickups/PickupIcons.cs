@@ -1,7 +1,8 @@
 using System.Numerics;
 using Volta.Engine.Rendering;
+using Volta.Game.Scenes.Art.Textures;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Pickups;
 
 /// <summary>The pickup icons painted in code at 64 × 64: coin, gem, shield and magnet.</summary>
 public static class PickupIcons

@@ -1,6 +1,6 @@
 using Volta.Engine.Rendering;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Pickups;
 
 /// <summary>Materials of the coin and the items; vertex colours carry the hues, so most are white.</summary>
 public static class PickupMaterials

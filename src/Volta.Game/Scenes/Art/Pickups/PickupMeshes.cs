@@ -1,8 +1,9 @@
 using System.Numerics;
 using Volta.Engine.Mathx;
 using Volta.Engine.Rendering;
+using Volta.Game.Scenes.Art.Meshes;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Pickups;
 
 /// <summary>
 /// The meshes of the coin and the items, built once. Each faces the run camera (−z) with its top toward +y; colours

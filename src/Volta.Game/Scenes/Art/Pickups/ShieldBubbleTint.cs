@@ -2,13 +2,13 @@ using Volta.Engine.Core;
 using Volta.Engine.Rendering;
 using Volta.Game.Run;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Pickups;
 
 /// <summary>The hero's bubble turns gold while the gold state lasts and back to its own look after.</summary>
 public sealed class ShieldBubbleTint : Behaviour
 {
-    public player? hero;
-    public Material? gold;
+    public Hero? Hero;
+    public Material? Gold;
 
     private MeshRenderer? _renderer;
     private Material? _normal;
@@ -21,8 +21,8 @@ public sealed class ShieldBubbleTint : Behaviour
 
     protected override void LateUpdate()
     {
-        if (_renderer is null || hero is null || !hero.Exists()) return;
-        var wanted = hero.isShowShieldPlayerGold && gold is not null ? gold : _normal;
+        if (_renderer is null || Hero is null || !Hero.Exists()) return;
+        var wanted = Hero.IsShowShieldPlayerGold && Gold is not null ? Gold : _normal;
         if (!ReferenceEquals(_renderer.SharedMaterial, wanted)) _renderer.SharedMaterial = wanted;
     }
 }

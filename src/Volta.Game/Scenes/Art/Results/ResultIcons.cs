@@ -1,7 +1,8 @@
 using System.Numerics;
 using Volta.Engine.Rendering;
+using Volta.Game.Scenes.Art.Textures;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Results;
 
 /// <summary>
 /// The pictures of the results and pause panels, painted once at <see cref="Size"/> pixels square: the best-score

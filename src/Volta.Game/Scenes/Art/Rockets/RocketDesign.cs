@@ -1,6 +1,6 @@
 using Volta.Engine.Rendering;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Rockets;
 
 /// <summary>The colours that tell the three rush rockets apart: the nose, fins and band carry the accent.</summary>
 public sealed record RocketDesign(string Name, Color Accent, Color Band)

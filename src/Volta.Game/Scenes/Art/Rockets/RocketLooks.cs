@@ -3,10 +3,7 @@ using Volta.Engine;
 using Volta.Engine.Core;
 using Volta.Engine.Rendering;
 
-namespace Volta.Game.Scenes.Art;
-
-/// <summary>What the rush rocket's look hands back: its distance label.</summary>
-public sealed record RocketLook(GameObject Model, TextMesh DistanceLabel);
+namespace Volta.Game.Scenes.Art.Rockets;
 
 /// <summary>
 /// The rush rocket's model under a carrier object: a white hull with the design's accent, a wavering flame with a warm
@@ -68,6 +65,6 @@ public static class RocketLooks
         var renderer = flame.AddComponent<MeshRenderer>();
         renderer.Mesh = RocketMeshes.Flame(radius, length);
         renderer.SharedMaterial = new Material(color, name) { Additive = true, Unlit = true, DoubleSided = true };
-        flame.AddComponent<RocketFlame>().phase = phase;
+        flame.AddComponent<RocketFlame>().Phase = phase;
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Volta.Engine.Mathx;
 using Volta.Engine.Rendering;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Rockets;
 
 /// <summary>
 /// A rush rocket standing nose up in its own frame: the nozzle at y = 0, the nose tip at <see cref="TipY"/>, the hull

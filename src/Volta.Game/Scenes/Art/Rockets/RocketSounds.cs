@@ -1,6 +1,7 @@
 using Volta.Engine.Audio;
+using Volta.Game.Scenes.Art.Sound;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Rockets;
 
 /// <summary>The rush rocket's engine: a seamless low rumble to loop under the ride, made once per process.</summary>
 public static class RocketSounds

@@ -4,7 +4,7 @@ using Volta.Engine.Core;
 using Volta.Engine.Rendering;
 using Volta.Engine.UI;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.RunButtons;
 
 /// <summary>
 /// The run interface's building blocks in the game's one style: rounded translucent panels, outlined labels, icons,

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Volta.Engine.Rendering;
+using Volta.Game.Scenes.Art.Textures;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.RunButtons;
 
 /// <summary>
 /// The icons of the run's skill, offer and pause buttons and of the bonus panel, painted in code once per process:

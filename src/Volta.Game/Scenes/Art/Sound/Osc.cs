@@ -1,4 +1,4 @@
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Sound;
 
 internal enum Wave { Sine, Triangle, Saw, Square }
 

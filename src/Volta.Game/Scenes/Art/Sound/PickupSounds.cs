@@ -1,6 +1,6 @@
 using Volta.Engine.Audio;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Sound;
 
 /// <summary>The gold state's loop: a bright major arpeggio with a bell on top, brighter than the form loop.</summary>
 public static class PickupSounds

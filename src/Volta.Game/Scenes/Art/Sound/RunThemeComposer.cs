@@ -1,6 +1,6 @@
 using Volta.Engine.Audio;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Sound;
 
 /// <summary>
 /// Writes the run theme into one looping buffer. Every part is written with wrap-around, so echoes and tails that ring

@@ -1,6 +1,6 @@
 using Volta.Engine.Audio;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Sound;
 
 /// <summary>
 /// One method per effect. Loudness is balanced by ear-equivalent targets: bright tonal sounds peak a little lower than

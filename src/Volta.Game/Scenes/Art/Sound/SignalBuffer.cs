@@ -1,6 +1,6 @@
 using Volta.Engine.Audio;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Sound;
 
 /// <summary>
 /// A mono sample buffer that synthesized voices are added into. A looping buffer wraps writes past its end round to

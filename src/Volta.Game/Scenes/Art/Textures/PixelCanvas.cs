@@ -1,7 +1,7 @@
 using System.Numerics;
 using Volta.Engine.Rendering;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Textures;
 
 /// <summary>
 /// A picture being painted in floating point, row 0 at the top as in <see cref="Texture2D"/>. Shapes are drawn with

@@ -1,7 +1,7 @@
 using Volta.Engine.Random;
 using Volta.Engine.Rendering;
 
-namespace Volta.Game.Scenes.Art;
+namespace Volta.Game.Scenes.Art.Textures;
 
 /// <summary>
 /// Paints one repeating stretch of skyscraper facade. The picture lies on its side: its width runs up the wall

@@ -3,9 +3,10 @@ using Volta.Engine;
 using Volta.Engine.Audio;
 using Volta.Engine.Core;
 using Volta.Engine.Physics;
-using Volta.Game.Hazards;
+using Volta.Game.Hazards.Boss;
 using Volta.Game.Run;
 using Volta.Game.Scenes.Art;
+using Volta.Game.Scenes.Art.Boss;
 using Volta.Game.Shared;
 
 namespace Volta.Game.Scenes.GamePlay.Templates;
@@ -25,9 +26,9 @@ public static class BossTemplates
     public const string CarrierName = "BossCarrier";
     public const string PlasmaShotName = "BossShotClimbing";
     public const string HeavyRocketName = "BossRocketClimbing";
-    public const string LazerRocketName = "LazerRocket";
-    public const string LazerBeamName = "LazerBeamClimbing";
-    public const string LazerHeadName = "LazerHead";
+    public const string LaserRocketName = "LazerRocket";
+    public const string LaserBeamName = "LazerBeamClimbing";
+    public const string LaserHeadName = "LazerHead";
     public const string SpiralBulletName = "SpiralBullet";
     public const string SpiralRocketName = "SpiralRocket";
     public const string HitBurstName = "BossHitEffect";
@@ -41,8 +42,8 @@ public static class BossTemplates
     public const float CarrierStartX = 9f;
 
     /// <summary>The laser rocket's head starts this far below its spawn point: at the foot of the warning line.</summary>
-    public const float LazerHeadDrop = 56f;
-    public const float LazerRocketMass = 0.2f;
+    public const float LaserHeadDrop = 56f;
+    public const float LaserRocketMass = 0.2f;
     public const float PlasmaMass = 0.2f;
     public const float HeavyRocketMass = 0.26f;
 
@@ -69,18 +70,18 @@ public static class BossTemplates
         gun.ProjectileGun = plasma;
         gun.PositionFire = gunParts.Muzzle;
         gun.FlashFire = gunParts.MuzzleFlash;
-        gun.shotAudio = Sound(gunship, sounds.BossShot, 0.7f);
+        gun.ShotAudio = Sound(gunship, sounds.BossShot, 0.7f);
 
         var carrier = Boss(host, CarrierName, new Vector3(CarrierStartX, BossY, PlayZ), hit, blast, gem, out var carrierParts, BossLooks.Carrier);
         var launcher = carrier.AddComponent<RocketShooterBoss>();
         launcher.ProjectileGun = rocket;
         launcher.PositionFire = carrierParts.Muzzle;
         launcher.FlashFire = carrierParts.MuzzleFlash;
-        launcher.shotAudio = Sound(carrier, sounds.Rocket, 0.6f);
+        launcher.ShotAudio = Sound(carrier, sounds.Rocket, 0.6f);
 
         set.Bosses.Add(gunship);
         set.Bosses.Add(carrier);
-        set.LazerRocket = LazerRocket(host, sounds);
+        set.LaserRocket = LaserRocket(host, sounds);
         set.SpiralBullet = SpiralBullet(host, sounds);
     }
 
@@ -103,7 +104,7 @@ public static class BossTemplates
         controller.EffectDie = hit;
         controller.EffectExplode = blast;
         controller.GemGame = gem;
-        controller.hitAudio = Sound(boss, BossSounds.Hit(), 0.8f);
+        controller.HitAudio = Sound(boss, BossSounds.Hit(), 0.8f);
         parts.HitFlash.Boss = controller;
         return boss;
     }
@@ -145,23 +146,23 @@ public static class BossTemplates
     /// The laser rocket is spawned at the top of the warning line and pushed up; its head starts at the line's foot, so
     /// it climbs the whole shaft along the line, and the burning column it leaves behind is what hurts.
     /// </summary>
-    private static GameObject LazerRocket(GameHost host, RunSoundSet sounds)
+    private static GameObject LaserRocket(GameHost host, RunSoundSet sounds)
     {
-        var rocket = host.CreateTemplate(LazerRocketName);
+        var rocket = host.CreateTemplate(LaserRocketName);
         rocket.Layer = RunLayers.Enemy;
         rocket.Transform.LocalPosition = new Vector3(0f, 32f, PlayZ);
         var body = rocket.AddComponent<Rigidbody>();
-        body.Mass = LazerRocketMass;
+        body.Mass = LaserRocketMass;
         body.UseGravity = false;
-        rocket.AddComponent<LazerRocketControl>();
+        rocket.AddComponent<LaserRocketControl>();
         Sound(rocket, sounds.Laser, 0.75f);
         rocket.AddComponent<SoundOnSpawn>();
 
-        var head = host.CreateTemplate(LazerHeadName, rocket.Transform);
-        head.Transform.LocalPosition = new Vector3(0f, -LazerHeadDrop, 0f);
+        var head = host.CreateTemplate(LaserHeadName, rocket.Transform);
+        head.Transform.LocalPosition = new Vector3(0f, -LaserHeadDrop, 0f);
         ShotLooks.LaserHead(host, head);
 
-        var beam = host.CreateTemplate(LazerBeamName, rocket.Transform);
+        var beam = host.CreateTemplate(LaserBeamName, rocket.Transform);
         beam.Tag = Tags.Enemy;
         beam.Layer = RunLayers.Enemy;
         beam.Transform.LocalPosition = head.Transform.LocalPosition;
@@ -187,7 +188,7 @@ public static class BossTemplates
         rocket.Tag = BossController.BulletTag;
         Trigger(rocket, new Vector3(1.4f));
         ShotLooks.SpiralRocket(host, rocket);
-        controller.rocket = rocket;
+        controller.Rocket = rocket;
         return shot;
     }
 
@@ -197,7 +198,7 @@ public static class BossTemplates
         gem.Transform.LocalPosition = new Vector3(0f, 0f, PlayZ);
         Trigger(gem, new Vector3(1.6f));
         ShotLooks.Gem(host, gem);
-        gem.AddComponent<Volta.Game.Run.GemFlyToPlayer>();
+        gem.AddComponent<Volta.Game.Run.GemFlyToHero>();
         return gem;
     }
 

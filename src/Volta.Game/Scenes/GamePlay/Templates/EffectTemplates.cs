@@ -1,5 +1,5 @@
 using Volta.Engine;
-using Volta.Game.Scenes.Art;
+using Volta.Game.Scenes.Art.Effects;
 
 namespace Volta.Game.Scenes.GamePlay.Templates;
 

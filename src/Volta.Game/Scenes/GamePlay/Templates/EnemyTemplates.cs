@@ -2,7 +2,7 @@ using System.Numerics;
 using Volta.Engine;
 using Volta.Engine.Core;
 using Volta.Engine.Physics;
-using Volta.Game.Hazards;
+using Volta.Game.Hazards.Enemies;
 using Volta.Game.Run;
 using Volta.Game.Scenes.Art.Enemies;
 using Volta.Game.Shared;
@@ -68,7 +68,7 @@ public static class EnemyTemplates
     private static GameObject Bee(GameHost host, string name, bool isLeft)
     {
         var t = Root(host, name, Tags.BeeEnemy, new Vector3(0f, BeeBaseY, -5f));
-        t.AddComponent<BeeEnemyController>().isLeft = isLeft;
+        t.AddComponent<BeeEnemyController>().IsLeft = isLeft;
         // Solid at first: the controller turns it into a trigger after a second.
         Box(t, BeeLook.BodySize * 0.9f, Vector3.Zero, trigger: false);
         BeeLook.Dress(host, t, facingRight: isLeft);
@@ -78,7 +78,7 @@ public static class EnemyTemplates
     private static GameObject Fly(GameHost host, string name, bool isLeft)
     {
         var t = Root(host, name, Tags.BeeEnemy, new Vector3(0f, FlyBaseY, -5f));
-        t.AddComponent<FlyEnemyController>().isLeft = isLeft;
+        t.AddComponent<FlyEnemyController>().IsLeft = isLeft;
         Box(t, new Vector3(1.9f, 1.4f, 1.2f), Vector3.Zero, trigger: false);
         FlyLook.Dress(host, t, facingRight: isLeft);
         return t;
@@ -88,8 +88,8 @@ public static class EnemyTemplates
     {
         var t = Root(host, name, Tags.Enemy, new Vector3(isLeft ? -13f : 13f, BirdPerchY, -5f));
         var bird = t.AddComponent<BirdEnemyController>();
-        bird.isLeft = isLeft;
-        bird.isEnemyFly = false;
+        bird.IsLeft = isLeft;
+        bird.IsEnemyFly = false;
         t.Transform.LocalRotation = BirdHeading;
         // The look pokes out past the wall's edge while perched, so the bird is seen before it dives.
         var shift = new Vector3(isLeft ? 2.5f : -2.5f, 0f, 0f);
@@ -103,9 +103,9 @@ public static class EnemyTemplates
     {
         var t = Root(host, name, Tags.Enemy, new Vector3(isLeft ? -13f : 13f, BatLordPerchY, -5f));
         var bat = t.AddComponent<BirdEnemyController>();
-        bat.isLeft = isLeft;
-        bat.isEnemyFly = false;
-        bat.speedEnemy = BatLordStep;
+        bat.IsLeft = isLeft;
+        bat.IsEnemyFly = false;
+        bat.SpeedEnemy = BatLordStep;
         t.Transform.LocalRotation = BirdHeading;
         var look = BatLordLook.Dress(host, t, BirdHeading, new Vector3(isLeft ? 2.2f : -2.2f, 0f, 0f));
         Box(t, new Vector3(4.8f, 2.8f, 1.6f), look.Transform.LocalPosition + new Vector3(0f, 0.2f, 0f), trigger: false);
@@ -115,8 +115,8 @@ public static class EnemyTemplates
     private static GameObject Shade(GameHost host, string name, bool isLeft)
     {
         var t = Root(host, name, Tags.Enemy, new Vector3(isLeft ? -12.5f : 12.5f, TopY, -5f));
-        t.AddComponent<ShadeEnemyController>().isLeft = isLeft;
-        t.AddComponent<treeTranslate>();
+        t.AddComponent<ShadeEnemyController>().IsLeft = isLeft;
+        t.AddComponent<ScrollingScenery>();
         Box(t, new Vector3(2.8f, 3.8f, 1.2f), new Vector3(0f, -0.2f, 0f), trigger: true);
         ShadeLook.Dress(host, t, glidingRight: isLeft);
         return t;
@@ -125,7 +125,7 @@ public static class EnemyTemplates
     private static GameObject Egg(GameHost host, string name, bool isLeft)
     {
         var t = Root(host, name, Tags.Enemy, new Vector3(isLeft ? -8.6f : 8.6f, TopY, -5f));
-        t.AddComponent<treeTranslate>();
+        t.AddComponent<ScrollingScenery>();
         Box(t, new Vector3(1.9f, 2.7f, 1.6f), new Vector3(0f, 0.2f, 0f), trigger: true);
         EggLook.Dress(host, t);
         return t;
@@ -134,7 +134,7 @@ public static class EnemyTemplates
     private static GameObject Tree(GameHost host, string name, bool isLeft)
     {
         var t = Root(host, name, Tags.Enemy, new Vector3(isLeft ? -10.6f : 10.6f, TopY, -5f));
-        t.AddComponent<treeTranslate>();
+        t.AddComponent<ScrollingScenery>();
         float side = isLeft ? 1f : -1f;
         Box(t, new Vector3(TreeLook.Reach - 0.6f, 2.1f, 2f), new Vector3(side * (TreeLook.Reach - 0.6f) * 0.5f, 0f, 0f), trigger: true);
         TreeLook.Dress(t, growsRight: isLeft);
@@ -144,7 +144,7 @@ public static class EnemyTemplates
     private static GameObject MakeStar(GameHost host)
     {
         var t = Root(host, Star, Tags.Enemy, Vector3.Zero);
-        t.AddComponent<shurikenEnemy>();
+        t.AddComponent<ThrownStar>();
         Box(t, new Vector3(1.6f, 1.6f, 0.8f), Vector3.Zero, trigger: true);
         StarLook.Dress(t);
         return t;
@@ -153,8 +153,8 @@ public static class EnemyTemplates
     private static GameObject Thrower(GameHost host, GameObject star)
     {
         var t = Root(host, FlagEmpty, Tags.Enemy, new Vector3(-8.4f, TopY, -5f));
-        t.AddComponent<climbingEnemy>().Shuriken = star;
-        t.AddComponent<treeTranslate>();
+        t.AddComponent<StarThrowerEnemy>().Shuriken = star;
+        t.AddComponent<ScrollingScenery>();
         Box(t, new Vector3(1.8f, 3f, 1.4f), Vector3.Zero, trigger: true);
         ThrowerLook.Dress(host, t);
         return t;
@@ -163,13 +163,13 @@ public static class EnemyTemplates
     private static GameObject WalkerTemplate(GameHost host)
     {
         var t = Root(host, Walker, Tags.Enemy, new Vector3(0f, TopY, -5f));
-        t.Transform.LocalScale = verticalMovementEnemy.FacingScale;
+        t.Transform.LocalScale = WalkerEnemy.FacingScale;
         var frames = WalkerLook.Dress(t);
-        var walker = t.AddComponent<verticalMovementEnemy>();
-        walker.runTextures.AddRange(frames);
-        walker.runAnimationTextureSpeed = WalkerFramesPerSecond;
-        walker.moveMentSpeed = WalkerSpeed;
-        t.AddComponent<treeTranslate>();
+        var walker = t.AddComponent<WalkerEnemy>();
+        walker.RunTextures.AddRange(frames);
+        walker.RunAnimationTextureSpeed = WalkerFramesPerSecond;
+        walker.MovementSpeed = WalkerSpeed;
+        t.AddComponent<ScrollingScenery>();
         // In the card's own units: the walker's scale squeezes it to about 2.4 by 2.4.
         Box(t, new Vector3(WalkerLook.CardSize.X * 0.8f, WalkerLook.CardSize.Y * 0.8f, 0.3f), Vector3.Zero, trigger: true);
         return t;

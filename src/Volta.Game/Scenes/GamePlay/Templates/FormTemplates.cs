@@ -3,9 +3,10 @@ using Volta.Engine;
 using Volta.Engine.Core;
 using Volta.Engine.Mathx;
 using Volta.Engine.Rendering;
-using Volta.Game.Hazards;
+using Volta.Game.Hazards.Forms;
 using Volta.Game.Run;
-using Volta.Game.Scenes.Art;
+using Volta.Game.Scenes.Art.Forms;
+using Volta.Game.Scenes.Art.Pickups;
 
 namespace Volta.Game.Scenes.GamePlay.Templates;
 
@@ -68,7 +69,7 @@ public static class FormTemplates
     {
         var carrier = host.CreateTemplate(FlyName);
         carrier.AddComponent<FormLookDepth>();
-        carrier.AddComponent<BeePowerControl>().isFlyEnemy = true;
+        carrier.AddComponent<BeePowerControl>().IsFlyEnemy = true;
         var below = new Vector3(0f, -BeePowerControl.FlyHang, 0f);
 
         var body = host.CreateTemplate("Body", carrier.Transform);
@@ -107,7 +108,7 @@ public static class FormTemplates
     {
         var carrier = host.CreateTemplate(EggName);
         carrier.AddComponent<FormLookDepth>();
-        carrier.AddComponent<ShadePowerControl>().isEggPower = true;
+        carrier.AddComponent<ShadePowerControl>().IsEggPower = true;
         FormLooks.AddBreath(carrier, 0.05f, 2.4f, LookScale);
         var body = host.CreateTemplate("Body", carrier.Transform);
         body.Transform.LocalScale = new Vector3(LookScale);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Volta.Engine;
-using Volta.Game.Hazards;
-using Volta.Game.Scenes.Art;
+using Volta.Game.Hazards.Pets;
+using Volta.Game.Scenes.Art.Pets;
 
 namespace Volta.Game.Scenes.GamePlay.Templates;
 

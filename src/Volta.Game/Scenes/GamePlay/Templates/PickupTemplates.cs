@@ -6,6 +6,7 @@ using Volta.Engine.Physics;
 using Volta.Engine.Rendering;
 using Volta.Game.Run;
 using Volta.Game.Scenes.Art;
+using Volta.Game.Scenes.Art.Pickups;
 using Volta.Game.Shared;
 
 namespace Volta.Game.Scenes.GamePlay.Templates;
@@ -52,7 +53,7 @@ public static class PickupTemplates
         AddTrigger(coin, CoinBox);
         AddRenderer(coin, PickupMeshes.Coin(), PickupMaterials.CoinGold());
         coin.AddComponent<CoinRotate>();
-        coin.AddComponent<treeTranslate>();
+        coin.AddComponent<ScrollingScenery>();
 
         var glint = host.CreateTemplate("Glint", coin.Transform);
         glint.Transform.LocalPosition = new Vector3(-0.42f, 0.48f, -0.4f);
@@ -71,7 +72,7 @@ public static class PickupTemplates
         item.Tag = tag;
         AddTrigger(item, ItemBox);
         AddRenderer(item, PickupMeshes.Halo(), PickupMaterials.Halo(tint));
-        item.AddComponent<treeTranslate>();
+        item.AddComponent<ScrollingScenery>();
 
         var look = host.CreateTemplate("Look", item.Transform);
         AddRenderer(look, PickupMeshes.Orb(), PickupMaterials.Orb(tint));
@@ -88,13 +89,13 @@ public static class PickupTemplates
     {
         var gem = host.CreateTemplate(GemName);
         AddTrigger(gem, ItemBox);
-        gem.AddComponent<GemFlyToPlayer>();
+        gem.AddComponent<GemFlyToHero>();
         AddHalo(host, gem, ShieldTint);
         var stone = host.CreateTemplate("Stone", gem.Transform);
         stone.Transform.LocalScale = new Vector3(1.3f);
         AddRenderer(stone, PickupMeshes.Gem(), PickupMaterials.Gem());
         var spin = stone.AddComponent<ItemFloat>();
-        spin.turnSpeed = 140f;
+        spin.TurnSpeed = 140f;
         var glint = host.CreateTemplate("Glint", gem.Transform);
         glint.Transform.LocalPosition = new Vector3(0.35f, 0.55f, -0.9f);
         AddRenderer(glint, PickupMeshes.Glint(), PickupMaterials.Glint());
@@ -113,8 +114,8 @@ public static class PickupTemplates
             ring.Transform.LocalRotation = EulerMath.ToQuaternion(70f, 60f * i, 0f);
             AddRenderer(ring, Primitives.Torus(2.6f + 0.7f * i, 0.09f, 40, 6), PickupMaterials.MagnetField());
             var turn = ring.AddComponent<ItemFloat>();
-            turn.turnSpeed = i == 0 ? 220f : -160f;
-            turn.bobHeight = 0f;
+            turn.TurnSpeed = i == 0 ? 220f : -160f;
+            turn.BobHeight = 0f;
         }
         return field;
     }

@@ -2,9 +2,10 @@ using System.Numerics;
 using Volta.Engine;
 using Volta.Engine.Audio;
 using Volta.Engine.Core;
-using Volta.Game.Hazards;
+using Volta.Game.Hazards.Rockets;
 using Volta.Game.Run;
 using Volta.Game.Scenes.Art;
+using Volta.Game.Scenes.Art.Rockets;
 
 namespace Volta.Game.Scenes.GamePlay.Templates;
 
@@ -19,7 +20,7 @@ public static class RocketTemplates
     /// The carrier flies at the rockets' depth; its model is drawn this far from it, just behind the hero, who keeps its
     /// own depth while it rides.
     /// </summary>
-    public static readonly Vector3 ModelOffset = new(0f, -1.2f, HeroPlacement.HeroZ + 1.7f - player.RocketZ);
+    public static readonly Vector3 ModelOffset = new(0f, -1.2f, HeroPlacement.HeroZ + 1.7f - Hero.RocketZ);
 
     public static void AddTo(GameHost host, RunTemplates set)
     {
@@ -39,9 +40,9 @@ public static class RocketTemplates
         rumble.Volume = 0.55f;
 
         var control = template.AddComponent<SkillRocketControl>();
-        control.Distance_Txt = look.DistanceLabel;
-        control.rumbleAudio = rumble;
-        control.ignitionClip = RunSounds.Create().Rocket;
+        control.DistanceText = look.DistanceLabel;
+        control.RumbleAudio = rumble;
+        control.IgnitionClip = RunSounds.Create().Rocket;
         return template;
     }
 }

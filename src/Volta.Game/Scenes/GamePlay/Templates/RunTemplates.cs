@@ -46,7 +46,7 @@ public sealed class RunTemplates
 
     // Boss and its shots.
     public List<GameObject> Bosses = new();
-    public GameObject? LazerRocket;
+    public GameObject? LaserRocket;
     public GameObject? SpiralBullet;
 
     public static RunTemplates Build(GameHost host)
