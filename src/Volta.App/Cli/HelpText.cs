@@ -27,12 +27,15 @@ public static class HelpText
         start pauses, the D-pad and left stick move the focus.
 
         Files:
-          data      {DataFolder.StoreFileName} (the progress, with the sound and music switches) and {DataFolder.LogFileName}
-                    (the log), in $XDG_DATA_HOME/volta-hero or ~/.local/share/volta-hero on Linux, and in VoltaHero
-                    under the local application data folder on Windows and macOS; --data-dir DIR puts them in DIR
+          data      {DataFolder.StoreFileName} (the progress, with the sound and music switches), {DataFolder.LogFileName}
+                    (the log) and {DataFolder.LockFileName} (held while a game runs), in $XDG_DATA_HOME/volta-hero or
+                    ~/.local/share/volta-hero on Linux, and in VoltaHero under the local application data folder on
+                    Windows and macOS; --data-dir DIR puts them in DIR
           settings  {WindowSettingsFile.FileName} in the same folder: the window's size, place, monitor and fullscreen
                     choice; a file that cannot be read is ignored; "volta prefs list" shows the other choices
           songs     none on disk: every song and sound is made in code when the game starts
+
+        Exit codes: 0 done; 2 a bad command line, script or data folder; 3 no display; 4 another game holds the data folder.
 
         """;
 }

@@ -63,6 +63,7 @@ public class ScriptParserTests
     [InlineData("at 1 axis wheel 1", "line 2", "unknown gamepad axis 'wheel'")]
     [InlineData("at 1 axis leftx 1.5", "line 2", "from -1 to 1")]
     [InlineData("at 1 axis rt -0.5", "line 2", "from 0 to 1")]
+    [InlineData("at 1 axis leftx NaN", "line 2", "from -1 to 1")]
     [InlineData("at 1 screenshot a.png b.png", "line 2", "'window'")]
     public void A_malformed_line_is_named(string bad, string where, string why)
     {
