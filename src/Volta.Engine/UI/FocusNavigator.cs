@@ -8,7 +8,8 @@ namespace Volta.Engine.UI;
 /// <summary>
 /// The keyboard's and gamepad's way through the interface. Each frame, before the updates, it finds the topmost shown
 /// <see cref="FocusScope"/> and the buttons below it that are shown, interactable and not covered (those the pointer
-/// could press at their centre), keeps the focus on one of them and acts on the focus keys (see <see cref="FocusKeys"/>).
+/// could press at their centre; a scroll list's rows while the list is not covered), keeps the focus on one of them and
+/// acts on the focus keys (see <see cref="FocusKeys"/>). A row the focus goes to is scrolled fully into its list's view.
 /// <para>
 /// In a scope the focus starts on its main button and the ring shows at once; enter, space or pad A press the focused
 /// button, escape or pad B press the scope's back. With no scope shown (a play screen) the whole interface is reachable
@@ -59,7 +60,7 @@ public sealed class FocusNavigator
     {
         Collect();
         if (!IsReachable(button)) return false;
-        Focused = button;
+        SetFocus(button);
         _ringHidden = false;
         return true;
     }
@@ -104,6 +105,8 @@ public sealed class FocusNavigator
     {
         if (!IsRingShown || Focused is not { } button || !button.IsInteractableNow) return;
         var node = UiLayout.Resolve(button.GameObject);
+        // A row the pointer's wheel has scrolled out of its list keeps the focus but shows no ring.
+        if (node.IsClippedAway) return;
         var bounds = node.Bounds;
         var draw = node.ToDraw(node.Layout);
         float radius = button.GameObject.GetComponent<Panel>() is { } face ? face.CornerRadius * MathF.Min(draw.ScaleX, draw.ScaleY) : 0f;
@@ -159,7 +162,7 @@ public sealed class FocusNavigator
 
         var top = _scopes.Count > 0 ? _scopes[^1] : null;
         if (!ReferenceEquals(top, ActiveScope)) SwitchTo(top);
-        if (Focused is not null && !IsReachable(Focused)) Focused = ActiveScope is null ? null : StartButton(ActiveScope);
+        if (Focused is not null && !IsReachable(Focused)) SetFocus(ActiveScope is null ? null : StartButton(ActiveScope));
     }
 
     private void SwitchTo(FocusScope? scope)
@@ -171,7 +174,7 @@ public sealed class FocusNavigator
         if (scope is null) { Focused = null; return; }
         // A scope shown all along has had a panel over it that has gone: its focus comes back where it was.
         bool returning = _lastScopes.Contains(scope) && scope.LastFocused is { } last && IsReachable(last);
-        Focused = returning ? scope.LastFocused : StartButton(scope);
+        SetFocus(returning ? scope.LastFocused : StartButton(scope));
     }
 
     private bool AnyScopeActive()
@@ -195,13 +198,13 @@ public sealed class FocusNavigator
         if (Focused is null || _ringHidden)
         {
             // The first move key only shows where the focus is.
-            Focused ??= ActiveScope is { } scope ? StartButton(scope) : _reachable[0];
+            SetFocus(Focused ?? (ActiveScope is { } scope ? StartButton(scope) : _reachable[0]));
             _ringHidden = false;
             return Focused is not null;
         }
         int at = FocusGeometry.Pick(_reachableBounds, _reachable.IndexOf(Focused), move);
         if (at < 0) return true;
-        Focused = _reachable[at];
+        SetFocus(_reachable[at]);
         return true;
     }
 
@@ -250,16 +253,49 @@ public sealed class FocusNavigator
         return index >= 0 && InActiveScope(button) && IsUncovered(button, _shownBounds[index]);
     }
 
-    private bool InActiveScope(Button button)
+    private bool InActiveScope(Button button) => ActiveScope is null || IsUnder(button.GameObject, ActiveScope.GameObject);
+
+    private void SetFocus(Button? button)
     {
-        if (ActiveScope is null) return true;
-        var root = ActiveScope.GameObject;
-        for (var obj = button.GameObject; obj is not null; obj = obj.Transform.Parent?.GameObject)
+        Focused = button;
+        if (button is not null) ScrollIntoView(button);
+    }
+
+    /// <summary>Scrolls the list a row sits in just far enough that the whole row shows.</summary>
+    private static void ScrollIntoView(Button button)
+    {
+        if (ListOf(button) is not { } list) return;
+        var view = UiLayout.Resolve(list.GameObject).Bounds;
+        var row = UiLayout.Resolve(button.GameObject).Bounds;
+        if (row.Y < view.Y) list.ScrollBy(row.Y - view.Y);
+        else if (row.Bottom > view.Bottom) list.ScrollBy(MathF.Min(row.Bottom - view.Bottom, row.Y - view.Y));
+    }
+
+    /// <summary>
+    /// Nothing that catches the pointer lies over the button's centre (a dim layer over a paused screen, say). For a row
+    /// of a scroll list, over the point of the list's view nearest the row, which may be scrolled out of sight.
+    /// </summary>
+    private bool IsUncovered(Button button, ScreenRect bounds)
+    {
+        if (ListOf(button) is not { } list)
+            return ReferenceEquals(UiPointers.FindControl(_ui.RaycastAt(bounds.Center)?.GameObject), button);
+        var view = UiLayout.Resolve(list.GameObject).Bounds;
+        if (view.Width <= 1f || view.Height <= 1f) return false;
+        var point = Vector2.Clamp(bounds.Center, view.Min, view.Max - Vector2.One);
+        return IsUnder(_ui.RaycastAt(point)?.GameObject, list.GameObject);
+    }
+
+    private static ScrollList? ListOf(Button button)
+    {
+        for (var obj = button.GameObject.Transform.Parent?.GameObject; obj is not null; obj = obj.Transform.Parent?.GameObject)
+            if (obj.GetComponent<ScrollList>() is { } list) return list;
+        return null;
+    }
+
+    private static bool IsUnder(GameObject? obj, GameObject root)
+    {
+        for (; obj is not null; obj = obj.Transform.Parent?.GameObject)
             if (ReferenceEquals(obj, root)) return true;
         return false;
     }
-
-    /// <summary>Nothing that catches the pointer lies over the button's centre (a dim layer over a paused screen, say).</summary>
-    private bool IsUncovered(Button button, ScreenRect bounds) =>
-        ReferenceEquals(UiPointers.FindControl(_ui.RaycastAt(bounds.Center)?.GameObject), button);
 }

@@ -36,7 +36,10 @@ internal struct ShownVisitor : IUiVisitor
     public void Visit(UiElement element, in UiNode node) => Shown.Add((element.Name, element.ShownText));
 }
 
-/// <summary>The shown focus scopes, and the buttons that could take the focus with their bounds, in drawing order.</summary>
+/// <summary>
+/// The shown focus scopes, and the buttons that could take the focus with their bounds, in drawing order. Rows of a
+/// scroll list count though scrolled out of view: the focus scrolls them back in.
+/// </summary>
 internal struct FocusVisitor : IUiVisitor
 {
     public List<FocusScope> Scopes;
@@ -53,7 +56,7 @@ internal struct FocusVisitor : IUiVisitor
                 case FocusScope scope:
                     Scopes.Add(scope);
                     break;
-                case Button button when button.IsInteractableNow && !node.IsClippedAway:
+                case Button button when button.IsInteractableNow:
                     var bounds = node.Bounds;
                     if (bounds.Width <= 0f || bounds.Height <= 0f) break;
                     Buttons.Add(button);
