@@ -17,6 +17,7 @@ namespace Volta.Engine.Raylib;
 /// }
 /// runner.Screenshot("out/shot.png");     // any time after a Draw
 /// </code>
+/// Each Draw first looks at the frame the host has just stepped for F11 or alt+enter, which switch fullscreen.
 /// Opening makes the window the host's input source (also reachable as <see cref="Input"/>), opens the sound device (or logs that it runs silent) and sets
 /// the interface's text measuring to the real font. Nothing here sleeps or starts threads; the frame cap is Raylib's.
 /// </summary>
