@@ -52,7 +52,7 @@ public partial class Hero
         {
             hero = Host.Session().PvpOpponentHero;
             PutOnSkin(ListSkinAI, hero);
-            if (NameAIText is not null) NameAIText.Value = Host.Session().PvpOpponentName;
+            if (NameAIText is not null) NameAIText.Text = Host.Session().PvpOpponentName;
         }
         else
         {
