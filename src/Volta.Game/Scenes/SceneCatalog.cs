@@ -24,6 +24,7 @@ public static class SceneCatalog
         RegisterRun(host, FormArena.FormArenaScene.SceneName, () => new FormArena.FormArenaScene());
         host.Scenes.Register(WallRun.WallRunScene.SceneName, () => new WallRun.WallRunScene());
         RegisterRun(host, SceneNames.Pvp, () => new Pvp.PvpSceneBuilder());
+        host.Scenes.Register(SceneNames.PvpMatchmaking, () => new Matchmaking.MatchmakingTesterScene());
 
         var reports = host.Session().Reports;
         reports.Add(RunReport.AddEntries);
