@@ -35,7 +35,7 @@ public sealed class EnemyLaneReach : Behaviour
         float halfDepth = 0.5f * (dx * MathF.Abs(size.X) + dy * MathF.Abs(size.Y) + dz * MathF.Abs(size.Z));
         float wanted = FarEdgeZ - centreZ;
         // Only boxes in front of the lane (nearer the camera) are deepened back to it.
-        if (wanted <= 0f || halfDepth >= wanted) return;
+        if (wanted <= 0f || halfDepth >= wanted - 1e-3f) return;
         float grow = 2f * (wanted - halfDepth);
         // The box's own axis that lies most along the view takes the growth.
         if (dz >= dx && dz >= dy && dz > 1e-4f) box.Size = size with { Z = MathF.Abs(size.Z) + grow / dz };
