@@ -61,6 +61,26 @@ public class PvpMatchmakingControlTests
     }
 
     [Theory]
+    [InlineData(2)]
+    [InlineData(9)]
+    public void The_opponent_s_hero_and_name_reach_the_match(long seed)
+    {
+        var scene = new MatchmakingScene(seed);
+        scene.PressPvp();
+        scene.Step();
+        var control = scene.Control;
+        (int hero, string name) = (control.OpponentHero, control.OpponentName);
+
+        scene.StepSeconds(7);
+        Assert.Equal(SceneNames.Pvp, scene.Host.Scenes.Active?.Name);
+        scene.Step();
+        var rival = scene.Host.FindWithTag(Tags.AI)!.GetComponent<Volta.Game.Run.Hero>()!;
+        Assert.Equal(hero, rival.HeroNumber);
+        Assert.Equal(name, rival.NameAIText!.Text);
+        Assert.Same(rival.ListSkinAI[hero], rival.Skinned!.SharedMaterial);
+    }
+
+    [Theory]
     [InlineData(10f)]
     [InlineData(12.5f)]
     public void A_search_of_ten_seconds_or_more_still_reveals_once_and_loads_once(float searchSeconds)
