@@ -24,6 +24,7 @@ public sealed class PvpSceneBuilder : ISceneBuilder
         new GamePlaySceneBuilder().Build(host);
         var player = host.FindWithTag(Tags.Player)!.GetComponent<Hero>()!;
         player.IsPvpMode = true;
+        HeroLabel.ForPlayer(host, player.Transform, player.Transform.Find(HeroClips.SpinPath) ?? player.Transform);
         var rival = RivalBuilder.Build(host, player);
         host.CreateObject(WatchName).AddComponent<RivalWatch>().Rival = rival;
     }

@@ -85,7 +85,7 @@ public static class RivalBuilder
         hero.WinGamePanel = player.WinGamePanel;
         hero.LoseGamePanel = player.LoseGamePanel;
 
-        var label = RivalNameLabel.Build(host, hero, spin.Transform);
+        var label = HeroLabel.ForRival(host, rival.Transform, spin.Transform);
         hero.Canvas = label.GameObject;
         hero.NameAIText = label.Text;
         return hero;

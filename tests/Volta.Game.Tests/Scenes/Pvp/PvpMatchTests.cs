@@ -48,7 +48,7 @@ public class PvpMatchTests
 
     private static void AssertReadable(MatchScene match)
     {
-        var label = match.Host.Find(RivalNameLabel.LabelName)!.Transform.LocalToWorldMatrix;
+        var label = match.Host.Find(HeroLabel.RivalLabelName)!.Transform.LocalToWorldMatrix;
         // The flat text's own right and up must be the world's (as the camera looking along +z sees it), give or
         // take a tilt; a label seen from behind would have its right pointing left.
         Assert.True(label.M11 > 0.99f, $"text x axis {label.M11}, {label.M12}, {label.M13}");
@@ -130,6 +130,6 @@ public class PvpMatchTests
         match.KnockOut(match.Rival);
         match.StepSeconds(1.5);
         Assert.False(match.Rival.GameObject.Exists());
-        Assert.Null(match.Host.Find(RivalNameLabel.LabelName));
+        Assert.Null(match.Host.Find(HeroLabel.RivalLabelName));
     }
 }
