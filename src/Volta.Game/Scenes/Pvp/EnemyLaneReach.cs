@@ -18,10 +18,17 @@ public sealed class EnemyLaneReach : Behaviour
     /// <summary>The depth every enemy box reaches back to: the rival's lane and a little more.</summary>
     public const float FarEdgeZ = HeroPlacement.OpponentZ + Margin;
 
-    private readonly Action<BoxCollider> _reach = Reach;
-
     // First in the frame's updates: whatever was spawned last frame is deep enough before any hero looks.
-    protected override void Update() => Host.ForEachComponent(_reach);
+    protected override void Update()
+    {
+        var objects = Host.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var obj = objects[i];
+            if (obj.Layer != RunLayers.Enemy || !obj.Exists()) continue;
+            if (obj.GetComponent<BoxCollider>() is { } box) Reach(box);
+        }
+    }
 
     /// <summary>Deepens <paramref name="box"/> when it is on the enemy layer and stops short of the rival's lane.</summary>
     public static void Reach(BoxCollider box)
