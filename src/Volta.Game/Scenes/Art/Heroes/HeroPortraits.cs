@@ -40,7 +40,7 @@ public static class HeroPortraits
         Disc(c, Color.Lerp(Palette.SkyBottom, d.Trim, 0.28f));
 
         if (d.Signature == HeroSignature.Cape)
-            c.FillShape(p => Sdf.Polygon(p, [new(34f, 104f), new(126f, 104f), new(146f, 160f), new(14f, 160f)]), d.SignatureColor * 0.85f);
+            c.FillShape(p => Sdf.Polygon(p, [new(28f, 94f), new(132f, 94f), new(160f, 160f), new(0f, 160f)]), d.SignatureColor * 0.85f);
         if (d.Signature == HeroSignature.Jetpack)
         {
             foreach (float x in new[] { 30f, 130f })
