@@ -37,7 +37,8 @@ public sealed class PvpMatchmakingControl : Behaviour
     public float SearchSeconds = 4f;
     public int OpponentHero = 3;
     public string OpponentName = "Zorvex";
-    public IReadOnlyList<string> OpponentNames = [];
+    /// <summary>The names an opponent is drawn from, made when the panel starts.</summary>
+    public IReadOnlyList<string> OpponentNameList = [];
     /// <summary>The search has ended: the countdown writes no further number.</summary>
     public bool IsCountdownStopped;
     public float CountdownValue;
@@ -63,8 +64,8 @@ public sealed class PvpMatchmakingControl : Behaviour
         OpponentHero = random.NextIntExclusive(0, Math.Max(1, HeroPortraits.Count));
         session.PvpOpponentHero = OpponentHero;
 
-        OpponentNames = Matchmaking.OpponentNames.Build();
-        OpponentName = OpponentNames[random.NextIntExclusive(0, OpponentNames.Count)];
+        OpponentNameList = OpponentNames.Build();
+        OpponentName = OpponentNameList[random.NextIntExclusive(0, OpponentNameList.Count)];
         session.PvpOpponentName = OpponentName;
 
         StartRoutine(CountDown(), nameof(CountDown));
