@@ -14,6 +14,7 @@ public sealed class PvpSceneBuilder : ISceneBuilder
 {
     public const string LaneReachName = "EnemyLaneReach";
     public const string WatchName = "RivalWatch";
+    public const string RunCanvasName = "RunCanvas";
 
     public string Name => SceneNames.Pvp;
 
@@ -27,5 +28,6 @@ public sealed class PvpSceneBuilder : ISceneBuilder
         HeroLabel.ForPlayer(host, player.Transform, player.Transform.Find(HeroClips.SpinPath) ?? player.Transform);
         var rival = RivalBuilder.Build(host, player);
         host.CreateObject(WatchName).AddComponent<RivalWatch>().Rival = rival;
+        if (host.Find(RunCanvasName) is { } canvas) RivalHeartsHud.Build(host, canvas.Transform, rival, host.Session().PvpOpponentName);
     }
 }

@@ -123,6 +123,27 @@ public class PvpMatchTests
     }
 
     [Fact]
+    public void The_rival_s_chip_shows_its_name_and_dims_the_hearts_it_loses_and_only_those()
+    {
+        var match = new MatchScene(opponentName: "Quinn");
+        match.StepUntilBothLanded();
+        var chip = match.Host.FindObjectOfType<RivalHeartsHud>()!;
+        var own = match.Host.FindObjectOfType<HeartsDisplay>()!;
+        Assert.Equal("Quinn", match.Host.Find(RivalHeartsHud.NameTextName)!.GetComponent<Volta.Engine.UI.Text>()!.Value);
+        Assert.Equal(3, chip.Shown);
+
+        match.Touch(match.Rival, "BeeEnemyRight(Clone)", Tags.BeeEnemy);
+        match.Step();
+        Assert.Equal(2, chip.Shown);
+        Assert.Equal(3, own.Shown);
+
+        match.Touch(match.Player, "BeeEnemyRight(Clone)", Tags.BeeEnemy);
+        match.Step();
+        Assert.Equal(2, chip.Shown);
+        Assert.Equal(2, own.Shown);
+    }
+
+    [Fact]
     public void The_rival_s_label_goes_with_it()
     {
         var match = new MatchScene();
