@@ -23,6 +23,8 @@ public static class SceneCatalog
         RegisterRun(host, BossReport.ArenaSceneName, () => new BossArena.BossArenaScene());
         RegisterRun(host, FormArena.FormArenaScene.SceneName, () => new FormArena.FormArenaScene());
         host.Scenes.Register(WallRun.WallRunScene.SceneName, () => new WallRun.WallRunScene());
+        RegisterRun(host, SceneNames.Pvp, () => new Pvp.PvpSceneBuilder());
+        host.Scenes.Register(SceneNames.PvpMatchmaking, () => new Matchmaking.MatchmakingTesterScene());
 
         var reports = host.Session().Reports;
         reports.Add(RunReport.AddEntries);
@@ -32,6 +34,7 @@ public static class SceneCatalog
         reports.Add(BossReport.AddEntries);
         reports.Add(PickupReport.AddEntries);
         reports.Add(DirectorReport.AddEntries);
+        reports.Add(Pvp.PvpReport.AddEntries);
     }
 
     /// <summary>A run scene: its values start fresh each time it loads, before any of its objects wakes.</summary>
