@@ -43,10 +43,12 @@ public sealed partial class GameHost
         Scenes = new SceneManager(this);
         Physics = new Physics.PhysicsWorld(this);
         Ui = new UI.UiSystem(this);
+        Gui = new UI.Immediate.ImmediateGui(this);
         Visibility = new Rendering.VisibilitySystem(this);
         Audio = new Audio.AudioMixer(this) { Muted = options.Mute };
         _systems.Add(Physics);
         _systems.Add(Ui);
+        _systems.Add(Gui);
         _systems.Add(Visibility);
         _systems.Add(Audio);
     }
@@ -67,6 +69,9 @@ public sealed partial class GameHost
     public SceneManager Scenes { get; }
     public Physics.PhysicsWorld Physics { get; }
     public UI.UiSystem Ui { get; }
+
+    /// <summary>The immediate-mode controls of the older screens, drawn over <see cref="Ui"/>.</summary>
+    public UI.Immediate.ImmediateGui Gui { get; }
     public Rendering.VisibilitySystem Visibility { get; }
     public Audio.AudioMixer Audio { get; }
 
