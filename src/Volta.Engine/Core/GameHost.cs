@@ -65,6 +65,9 @@ public sealed partial class GameHost
 
     /// <summary>Whether the game's window has the focus, as the shell last saw it; a host without a window always has it.</summary>
     public bool HasFocus { get; set; } = true;
+
+    /// <summary>The size the picture is shown at on the device, in device pixels, as the shell last saw it; a host without a window shows it at the reference size.</summary>
+    public Vector2 ScreenPixels { get; set; } = new(Rendering.Camera.ReferenceWidth, Rendering.Camera.ReferenceHeight);
     public TimerScheduler Timers { get; }
     public SceneManager Scenes { get; }
     public Physics.PhysicsWorld Physics { get; }

@@ -23,6 +23,10 @@ public static class SceneCatalog
         RegisterRun(host, BossReport.ArenaSceneName, () => new BossArena.BossArenaScene());
         RegisterRun(host, FormArena.FormArenaScene.SceneName, () => new FormArena.FormArenaScene());
         host.Scenes.Register(WallRun.WallRunScene.SceneName, () => new WallRun.WallRunScene());
+        host.Scenes.Register(SceneNames.Logo, () => new Legacy.LogoScene());
+        host.Scenes.Register(SceneNames.LegacyMenu, () => new Legacy.LegacyMenuScene());
+        host.Scenes.Register(SceneNames.GameEnd, () => new Legacy.GameEndScene());
+        host.Scenes.Register(SceneNames.HighScores, () => new Legacy.HighScoresScene());
 
         var reports = host.Session().Reports;
         reports.Add(RunReport.AddEntries);

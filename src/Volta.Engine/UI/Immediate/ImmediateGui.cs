@@ -102,8 +102,8 @@ public sealed class ImmediateGui : IHostSystem
 
     // Controls ---------------------------------------------------------------------
 
-    /// <summary>A button; true on the frame it is clicked.</summary>
-    public bool Button(ScreenRect rect, string text)
+    /// <summary>A button in the skin's button style, or in <paramref name="style"/>; true on the frame it is clicked.</summary>
+    public bool Button(ScreenRect rect, string text, GuiStyle? style = null)
     {
         int id = _nextId++;
         var at = ToScreen(rect);
@@ -111,7 +111,7 @@ public sealed class ImmediateGui : IHostSystem
         if (Pointer.GetPointerButtonDown(0) && over) { _pressedId = id; _pressTaken = true; }
         bool held = _pressedId == id && Pointer.GetPointerButton(0);
         bool clicked = _pressedId == id && over && Pointer.GetPointerButtonUp(0);
-        var style = Skin.Button;
+        style ??= Skin.Button;
         Panel(at, style, held ? style.ActiveFill ?? style.Fill : over ? style.HoverFill ?? style.Fill : style.Fill);
         TextIn(at, text, style);
         return clicked;

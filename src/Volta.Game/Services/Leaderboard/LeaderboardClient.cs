@@ -43,6 +43,12 @@ public sealed class LeaderboardClient : IDisposable
 
     public int RequestsStarted { get; private set; }
 
+    /// <summary>Whether the board took the last submit it answered; null before any answer to one.</summary>
+    public bool? LastSubmitAccepted { get; private set; }
+
+    /// <summary>A submit is queued or on its way.</summary>
+    public bool SubmitPending => _pendingSubmit is not null || _submitInFlight is not null;
+
     /// <summary>Asks for a read; repeated asks while one is due or in flight add nothing.</summary>
     public void WantRead() => _readWanted = true;
 
@@ -90,6 +96,7 @@ public sealed class LeaderboardClient : IDisposable
         if (done.IsCompletedSuccessfully)
         {
             Rows = ScoreList.Parse(done.Result);
+            if (submit is not null) LastSubmitAccepted = true;
             State = LeaderboardState.Showing;
             Problem = null;
             _retryPause = FirstRetryPause;
@@ -98,8 +105,14 @@ public sealed class LeaderboardClient : IDisposable
         if (_cancel.IsCancellationRequested) return;
         // The HTTP time limit ends a request as cancelled.
         Exception failure = done.IsCanceled ? new TimeoutException() : done.Exception!.GetBaseException();
-        // A board that refused the submit would refuse it again; one that could not be reached gets it later.
-        if (submit is not null && failure is not LeaderboardException) _pendingSubmit ??= submit;
+        if (submit is not null && failure is LeaderboardException refused)
+        {
+            // The board is there and said no: sending it again would be refused again, and the list shown stays good.
+            Problem = refused.Message;
+            LastSubmitAccepted = false;
+            return;
+        }
+        if (submit is not null) _pendingSubmit ??= submit;
         Problem = failure switch
         {
             LeaderboardException e => e.Message,
