@@ -97,6 +97,8 @@ public sealed class LeaderboardClient : IDisposable
         {
             Rows = ScoreList.Parse(done.Result);
             if (submit is not null) LastSubmitAccepted = true;
+            // The list is fresh: asks made while it was on its way are answered by it.
+            _readWanted = false;
             State = LeaderboardState.Showing;
             Problem = null;
             _retryPause = FirstRetryPause;
