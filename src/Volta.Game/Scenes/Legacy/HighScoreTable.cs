@@ -68,7 +68,7 @@ public sealed class HighScoreTable : Behaviour, IGuiDrawer
 
     protected override void Update()
     {
-        if (Host.Input.GetKey(Key.Escape) && !Host.Gui.HasKeyboard) GoHome();
+        if ((Host.Input.GetKey(Key.Escape) || Host.Input.GetKeyDown(Key.Escape)) && !Host.Gui.HasKeyboard) GoHome();
         if (Client is null) return;
         Client.Update(Clock.RealTime);
         if (_awaitingSubmit && !Client.SubmitPending)
