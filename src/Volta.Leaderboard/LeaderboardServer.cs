@@ -16,11 +16,13 @@ public static class LeaderboardServer
     public const string WritePolicy = "writes";
 
     /// <summary>Builds the application on <paramref name="urls"/>; <paramref name="options"/> must have no <see cref="LeaderboardOptions.Problem"/>.</summary>
-    public static WebApplication Create(LeaderboardOptions options, string urls, TimeProvider? clock = null, string[]? args = null)
+    public static WebApplication Create(LeaderboardOptions options, string urls, TimeProvider? clock = null,
+        Action<ILoggingBuilder>? logging = null)
     {
         if (options.Problem() is { } problem) throw new ArgumentException(problem, nameof(options));
-        var builder = WebApplication.CreateSlimBuilder(args ?? Array.Empty<string>());
+        var builder = WebApplication.CreateSlimBuilder();
         builder.WebHost.UseUrls(urls);
+        logging?.Invoke(builder.Logging);
         // Request lines carry the write code in their path: the server's own request logging stays off.
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         builder.Services.AddRateLimiter(limits =>
