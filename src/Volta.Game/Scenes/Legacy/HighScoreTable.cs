@@ -47,7 +47,7 @@ public sealed class HighScoreTable : Behaviour, IGuiDrawer
     /// <summary>A line under the list about the last submit; null when there is nothing to say.</summary>
     public string? SubmitNotice { get; private set; }
 
-    private GuiStyle _back = new(), _score = new(), _notice = new();
+    private GuiStyle _back = new(), _score = new(), _notice = new(), _submitNotice = new();
     private bool _leaving;
     private bool _awaitingSubmit;
 
@@ -62,6 +62,7 @@ public sealed class HighScoreTable : Behaviour, IGuiDrawer
         _back = LegacySkins.Secondary(Skin);
         _score = LegacySkins.Score(Skin);
         _notice = LegacySkins.Notice(Skin);
+        _submitNotice = LegacySkins.SubmitNotice(Skin);
         Client = new LeaderboardClient(Host.Services.Find<LeaderboardService>());
         Client.WantRead();
     }
@@ -71,6 +72,8 @@ public sealed class HighScoreTable : Behaviour, IGuiDrawer
         if ((Host.Input.GetKey(Key.Escape) || Host.Input.GetKeyDown(Key.Escape)) && !Host.Gui.HasKeyboard) GoHome();
         if (Client is null) return;
         Client.Update(Clock.RealTime);
+        if (_awaitingSubmit && Client.SubmitPending && Client.State == LeaderboardState.Unreachable)
+            SubmitNotice = "Not sent yet: it goes when the board answers.";
         if (_awaitingSubmit && !Client.SubmitPending)
         {
             _awaitingSubmit = false;
@@ -112,7 +115,7 @@ public sealed class HighScoreTable : Behaviour, IGuiDrawer
         }
         gui.EndScrollView();
 
-        if (SubmitNotice is { } notice) gui.Label(new ScreenRect(10f, h - 130f, w - 20f, 36f), notice, _notice);
+        if (SubmitNotice is { } notice) gui.Label(new ScreenRect(10f, h - 128f, 300f, 32f), notice, _submitNotice);
         PlayerName = gui.TextField(new ScreenRect(10f, h - 90f, 200f, 40f), PlayerName, Services.Leaderboard.PlayerName.MaxLength);
         if (gui.Button(new ScreenRect(10f, h - 40f, 200f, 40f), "Submit Score   " + Whole(BestScore))) Submit();
     }

@@ -26,11 +26,11 @@ public sealed class LegacyMenuScene : ISceneBuilder
         LegacyStage.Title(host, "MenuSubtitle", "HERO", LegacyStage.OnSignPlane(0f, 6.8f), 2.6f, Palette.NeonMagenta);
 
         var playFace = MenuSign.Face(primary: true);
-        MenuSign.Build(host, PlayName, "PLAY", LegacyStage.OnSignPlane(0f, 2.4f), primary: true, face: playFace);
-        MenuSign.Build(host, WallRunName, "WALL RUN", LegacyStage.OnSignPlane(0f, -1.2f), primary: false);
-        MenuSign.Build(host, LeaderboardName, "HIGH SCORES", LegacyStage.OnSignPlane(0f, -4.8f), primary: false);
-        MenuSign.Build(host, MoreGamesName, "MORE GAMES", LegacyStage.OnSignPlane(0f, -8.4f), primary: false);
-        MenuSign.Build(host, ExitName, "EXIT", LegacyStage.OnSignPlane(0f, -12f), primary: false);
+        MenuSign.Build(host, PlayName, "PLAY", LegacyStage.OnSignPlane(0f, 2.8f), primary: true, face: playFace);
+        MenuSign.Build(host, WallRunName, "WALL RUN", LegacyStage.OnSignPlane(0f, -0.6f), primary: false);
+        MenuSign.Build(host, LeaderboardName, "HIGH SCORES", LegacyStage.OnSignPlane(0f, -4f), primary: false);
+        MenuSign.Build(host, MoreGamesName, "MORE GAMES", LegacyStage.OnSignPlane(0f, -7.4f), primary: false);
+        MenuSign.Build(host, ExitName, "EXIT", LegacyStage.OnSignPlane(0f, -10.8f), primary: false);
 
         var menu = host.CreateObject("LegacyMainMenu").AddComponent<LegacyMainMenu>();
         menu.AimCamera = camera;

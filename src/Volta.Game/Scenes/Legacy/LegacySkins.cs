@@ -18,9 +18,9 @@ public static class LegacySkins
     public static readonly Color HoverSecondary = Color.FromHex("#5495ff");
     public static readonly Color PressedSecondary = Color.FromHex("#1f5fd0");
 
-    public static GuiSkin Normal() => Make(fontSize: 20f, titleSize: 30f, radius: UiStyle.PanelCornerRadius, border: UiStyle.PanelBorderWidth);
+    public static GuiSkin Normal() => Make(fontSize: 20f, buttonSize: 18f, titleSize: 30f, radius: UiStyle.PanelCornerRadius, border: UiStyle.PanelBorderWidth);
 
-    public static GuiSkin Small() => Make(fontSize: 22f, titleSize: 28f, radius: 6f, border: 2f);
+    public static GuiSkin Small() => Make(fontSize: 22f, buttonSize: 18f, titleSize: 28f, radius: 6f, border: 2f);
 
     /// <summary>The secondary (blue) button of a skin: going back.</summary>
     public static GuiStyle Secondary(GuiSkin skin) => skin.Button with
@@ -34,7 +34,14 @@ public static class LegacySkins
     /// <summary>The line that says what the table is waiting for, or what went wrong.</summary>
     public static GuiStyle Notice(GuiSkin skin) => skin.Label with { TextColor = Palette.PanelBorder, FontSize = skin.Label.FontSize - 2f };
 
-    private static GuiSkin Make(float fontSize, float titleSize, float radius, float border) => new()
+    /// <summary>The line under the list about the last submit: on a dark plate, since it sits over the lit towers.</summary>
+    public static GuiStyle SubmitNotice(GuiSkin skin) => Notice(skin) with
+    {
+        Fill = Palette.PanelFill, CornerRadius = 8f, TextColor = Palette.TextWhite, Padding = 10f,
+    };
+
+    // Buttons keep one size on both skins: the submit caption carries the score and must fit its 200 pixels.
+    private static GuiSkin Make(float fontSize, float buttonSize, float titleSize, float radius, float border) => new()
     {
         Box = new GuiStyle
         {
@@ -43,7 +50,7 @@ public static class LegacySkins
         },
         Button = new GuiStyle
         {
-            FontSize = fontSize, TextColor = Palette.TextWhite, Align = TextAlign.Center,
+            FontSize = buttonSize, TextColor = Palette.TextWhite, Align = TextAlign.Center, Padding = 4f,
             Fill = Palette.ButtonPrimary, HoverFill = HoverPrimary, ActiveFill = PressedPrimary,
             BorderColor = Palette.ButtonPrimaryOutline, BorderWidth = border, CornerRadius = radius * 0.75f,
         },

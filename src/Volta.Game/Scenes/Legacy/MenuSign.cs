@@ -13,7 +13,7 @@ namespace Volta.Game.Scenes.Legacy;
 /// </summary>
 public static class MenuSign
 {
-    public static readonly Vector3 Size = new(11f, 2.4f, 0.8f);
+    public static readonly Vector3 Size = new(10.5f, 2.3f, 0.8f);
 
     public static GameObject Build(GameHost host, string name, string caption, Vector3 at, bool primary, Material? face = null)
     {
@@ -45,7 +45,7 @@ public static class MenuSign
         var color = primary ? Palette.ButtonPrimary : Palette.ButtonSecondary;
         var material = new Material(color, primary ? "SignPrimary" : "SignSecondary") { Smoothness = 0.6f };
         // A little light of its own, as a backlit sign has, so the caption reads even away from the glows.
-        material.SetColor(Material.EmissionColorName, color * 0.35f);
+        material.SetColor(Material.EmissionColorName, color * 0.12f);
         return material;
     }
 }
