@@ -50,6 +50,7 @@ public sealed class HighScoreTable : Behaviour, IGuiDrawer
     private GuiStyle _back = new(), _score = new(), _notice = new(), _submitNotice = new();
     private bool _leaving;
     private bool _awaitingSubmit;
+    private string _submitCaption = "";
 
     public static GuiSkin SkinFor(float screenHeight, GuiSkin normal, GuiSkin small) => screenHeight < SmallScreenHeight ? small : normal;
 
@@ -57,6 +58,7 @@ public sealed class HighScoreTable : Behaviour, IGuiDrawer
     {
         LastScore = Host.Prefs.ReadFloat(ProgressKeys.Score);
         BestScore = Host.Prefs.ReadFloat(ProgressKeys.BestScore);
+        _submitCaption = "Submit Score   " + Whole(BestScore);
         PlayerName = DeviceActions.Of(Host).DeviceName;
         Skin = SkinFor(Host.ScreenPixels.Y, NormalSkin, SmallSkin);
         _back = LegacySkins.Secondary(Skin);
@@ -106,8 +108,9 @@ public sealed class HighScoreTable : Behaviour, IGuiDrawer
         else
         {
             float y = 0f;
-            foreach (var row in rows)
+            for (int i = 0; i < rows.Count; i++)
             {
+                var row = rows[i];
                 gui.Label(new ScreenRect(NameColumnX, y, column, RowHeight), row.Name);
                 if (row.Score is { } score) gui.Label(new ScreenRect(w / ScoreColumnDivisor, y, column, RowHeight), score, _score);
                 y += RowHeight;
@@ -117,7 +120,7 @@ public sealed class HighScoreTable : Behaviour, IGuiDrawer
 
         if (SubmitNotice is { } notice) gui.Label(new ScreenRect(10f, h - 128f, 300f, 32f), notice, _submitNotice);
         PlayerName = gui.TextField(new ScreenRect(10f, h - 90f, 200f, 40f), PlayerName, Services.Leaderboard.PlayerName.MaxLength);
-        if (gui.Button(new ScreenRect(10f, h - 40f, 200f, 40f), "Submit Score   " + Whole(BestScore))) Submit();
+        if (gui.Button(new ScreenRect(10f, h - 40f, 200f, 40f), _submitCaption)) Submit();
     }
 
     /// <summary>Sends the best score under the name in the field; an empty name is refused here.</summary>
