@@ -1,8 +1,8 @@
 namespace Volta.Game.Services.Leaderboard;
 
 /// <summary>
-/// Talks to the board from the main thread: requests run on the thread pool and their answers are taken in
-/// <see cref="Update"/>, on the main thread. One request is in flight at a time; a failed one is tried again after a
+/// Talks to the board from the main thread: requests (and reading their answers into rows) run on the thread pool and
+/// the rows are taken in <see cref="Update"/>, on the main thread. One request is in flight at a time; a failed one is tried again after a
 /// pause that doubles up to <see cref="MaxRetryPause"/>. A submit waits for a read in flight, then goes first; one
 /// that could not reach the board is sent again after the pause.
 /// </summary>
@@ -14,7 +14,7 @@ public sealed class LeaderboardClient : IDisposable
     private readonly LeaderboardLinks? _links;
     private readonly ITextFetcher _fetcher;
     private readonly CancellationTokenSource _cancel = new();
-    private Task<string>? _inFlight;
+    private Task<List<ScoreListRow>>? _inFlight;
     private string? _pendingSubmit;
     private string? _submitInFlight;
     private double _retryPause = FirstRetryPause;
@@ -86,16 +86,17 @@ public sealed class LeaderboardClient : IDisposable
     {
         RequestsStarted++;
         var token = _cancel.Token;
-        _inFlight = Task.Run(() => _fetcher.GetAsync(link, token), token);
+        // The answer is read into rows on the pool too, so a long one costs the frame nothing.
+        _inFlight = Task.Run(async () => ScoreList.Parse(await _fetcher.GetAsync(link, token).ConfigureAwait(false)), token);
     }
 
-    private void TakeAnswer(Task<string> done, double now)
+    private void TakeAnswer(Task<List<ScoreListRow>> done, double now)
     {
         string? submit = _submitInFlight;
         _submitInFlight = null;
         if (done.IsCompletedSuccessfully)
         {
-            Rows = ScoreList.Parse(done.Result);
+            Rows = done.Result;
             if (submit is not null) LastSubmitAccepted = true;
             // The list is fresh: asks made while it was on its way are answered by it.
             _readWanted = false;
