@@ -51,6 +51,8 @@ public sealed class HighScoreTable : Behaviour, IGuiDrawer
     private bool _leaving;
     private bool _awaitingSubmit;
     private string _submitCaption = "";
+    private IReadOnlyList<ScoreListRow>? _fittedFrom;
+    private readonly List<string> _fittedNames = new();
 
     public static GuiSkin SkinFor(float screenHeight, GuiSkin normal, GuiSkin small) => screenHeight < SmallScreenHeight ? small : normal;
 
@@ -107,11 +109,12 @@ public sealed class HighScoreTable : Behaviour, IGuiDrawer
         }
         else
         {
+            FitNames(rows, w / ScoreColumnDivisor + column);
             float y = 0f;
             for (int i = 0; i < rows.Count; i++)
             {
                 var row = rows[i];
-                gui.Label(new ScreenRect(NameColumnX, y, column, RowHeight), row.Name);
+                gui.Label(new ScreenRect(NameColumnX, y, column, RowHeight), _fittedNames[i]);
                 if (row.Score is { } score) gui.Label(new ScreenRect(w / ScoreColumnDivisor, y, column, RowHeight), score, _score);
                 y += RowHeight;
             }
@@ -121,6 +124,22 @@ public sealed class HighScoreTable : Behaviour, IGuiDrawer
         if (SubmitNotice is { } notice) gui.Label(new ScreenRect(10f, h - 128f, 300f, 32f), notice, _submitNotice);
         PlayerName = gui.TextField(new ScreenRect(10f, h - 90f, 200f, 40f), PlayerName, Services.Leaderboard.PlayerName.MaxLength);
         if (gui.Button(new ScreenRect(10f, h - 40f, 200f, 40f), _submitCaption)) Submit();
+    }
+
+    /// <summary>Cuts each name to the room its row's score leaves, once per list that arrives.</summary>
+    private void FitNames(IReadOnlyList<ScoreListRow> rows, float scoreRight)
+    {
+        if (ReferenceEquals(rows, _fittedFrom)) return;
+        _fittedFrom = rows;
+        _fittedNames.Clear();
+        var label = Skin.Label;
+        const float gap = 14f;
+        foreach (var row in rows)
+        {
+            float scoreWidth = UiTextMeasure.Width(row.Score, _score.FontSize);
+            float room = scoreRight - _score.Padding - scoreWidth - gap - NameColumnX - label.Padding;
+            _fittedNames.Add(RowText.Fit(row.Name, room, label.FontSize));
+        }
     }
 
     /// <summary>Sends the best score under the name in the field; an empty name is refused here.</summary>
