@@ -25,6 +25,10 @@ public static class SceneCatalog
         host.Scenes.Register(WallRun.WallRunScene.SceneName, () => new WallRun.WallRunScene());
         RegisterRun(host, SceneNames.Pvp, () => new Pvp.PvpSceneBuilder());
         host.Scenes.Register(SceneNames.PvpMatchmaking, () => new Matchmaking.MatchmakingTesterScene());
+        host.Scenes.Register(SceneNames.Logo, () => new Legacy.LogoScene());
+        host.Scenes.Register(SceneNames.LegacyMenu, () => new Legacy.LegacyMenuScene());
+        host.Scenes.Register(SceneNames.GameEnd, () => new Legacy.GameEndScene());
+        host.Scenes.Register(SceneNames.HighScores, () => new Legacy.HighScoresScene());
 
         var reports = host.Session().Reports;
         reports.Add(RunReport.AddEntries);
