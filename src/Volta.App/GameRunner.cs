@@ -98,6 +98,7 @@ public sealed class GameRunner
                 return 3;
             }
             window = opened;
+            host.Services.Set<Volta.Game.Services.DeviceActions>(new DesktopDeviceActions());
         }
 
         try
@@ -159,6 +160,7 @@ public sealed class GameRunner
             }
 
             if (_options.Frames is { } max && stats.Frames >= max) quit = true;
+            if (Volta.Game.Services.DeviceActions.Of(host).QuitRequested) quit = true;
             window?.EndFrame();
             double now = frameClock.Elapsed.TotalSeconds;
             if (window is not null && stats.Frames > 1) stats.AddWindowFrame(now - lastFrameStart);

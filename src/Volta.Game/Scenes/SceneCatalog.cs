@@ -13,12 +13,17 @@ namespace Volta.Game.Scenes;
 public static class SceneCatalog
 {
     /// <summary>The scene a plain start opens.</summary>
-    public const string StartScene = SceneNames.GamePlay;
+    public const string StartScene = SceneNames.Splash;
 
     public static void RegisterAll(GameHost host)
     {
-        host.Scenes.Register(DemoScene.SceneName, () => new DemoScene());
+        host.Scenes.Register(SceneNames.Splash, () => new Splash.SplashSceneBuilder());
+        host.Scenes.Register(SceneNames.MainMenu, () => new MainMenu.HomeSceneBuilder());
+        host.Scenes.Register(SceneNames.Tutorial, () => new Tutorial.TutorialSceneBuilder());
+        host.Scenes.Register(SceneNames.Loading, () => new Loading.LoadingSceneBuilder());
+        host.Scenes.Register(SceneNames.ChooseCharacter, () => new ChooseCharacter.HubSceneBuilder());
         RegisterRun(host, SceneNames.GamePlay, () => new GamePlaySceneBuilder());
+        host.Scenes.Register(DemoScene.SceneName, () => new DemoScene());
         host.Scenes.Register(EnemyGallery.EnemyGalleryScene.SceneName, () => new EnemyGallery.EnemyGalleryScene());
         RegisterRun(host, BossReport.ArenaSceneName, () => new BossArena.BossArenaScene());
         RegisterRun(host, FormArena.FormArenaScene.SceneName, () => new FormArena.FormArenaScene());
@@ -32,6 +37,7 @@ public static class SceneCatalog
         reports.Add(BossReport.AddEntries);
         reports.Add(PickupReport.AddEntries);
         reports.Add(DirectorReport.AddEntries);
+        reports.Add(Progress.Hub.HubReport.AddEntries);
     }
 
     /// <summary>A run scene: its values start fresh each time it loads, before any of its objects wakes.</summary>
