@@ -59,7 +59,7 @@ internal static class HeroScreenBuilder
         var k = card.Transform;
         hub.UpgradePanel = card;
 
-        var close = Button(host, CloseButtonName, heroView, new Vector2(1f, 0f), new Vector2(-50f, 120f), new Vector2(64f, 64f),
+        var close = Button(host, CloseButtonName, heroView, new Vector2(1f, 0f), new Vector2(-44f, 150f), new Vector2(64f, 64f),
             primary: false, caption: "X", fontSize: 32f, radius: 32f);
         close.OnClick.AddListener(hub.PressCloseHeroPanel);
         hub.CloseButton = close.GameObject;

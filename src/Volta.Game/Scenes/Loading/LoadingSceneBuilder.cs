@@ -38,6 +38,17 @@ public sealed class LoadingSceneBuilder : ISceneBuilder
         fill.RaycastTarget = false;
         control.ProcessBar = fill;
 
+        var glint = host.CreateObject("ProcessGlint", track.Transform);
+        glint.AddComponent<UiRect>().Place(Middle, Vector2.Zero, new Vector2(70f, 26f), Middle);
+        var glow = glint.AddComponent<Panel>();
+        glow.Color = Palette.NeonCyan.WithAlpha(0.55f);
+        glow.BorderWidth = 0f;
+        glow.CornerRadius = 13f;
+        glow.RaycastTarget = false;
+        var sweep = glint.AddComponent<LoadingGlint>();
+        sweep.Bar = fill;
+        sweep.TrackWidth = 340f;
+
         control.Status = Label(host, StatusName, c, Top, new Vector2(0f, 820f), new Vector2(400f, 44f), 30f, TextAlign.Center, "",
             Palette.TextWhite, outlined: true);
     }

@@ -28,7 +28,7 @@ public sealed class HomeSceneBuilder : ISceneBuilder
     public void Build(GameHost host)
     {
         MenuScenery.Build(host);
-        var figures = HeroStand.Build(host, new Vector3(0f, -9.5f, -30f));
+        var figures = HeroStand.Build(host, new Vector3(0f, -6.6f, -30f));
         figures[0]?.SetActive(true);
 
         var control = host.CreateObject("HomeMenuControl").AddComponent<HomeMenuControl>();
@@ -40,15 +40,15 @@ public sealed class HomeSceneBuilder : ISceneBuilder
         var c = canvas.Transform;
         TitleArt.Build(host, c, 70f);
 
-        var start = Button(host, StartButtonName, c, Top, new Vector2(0f, 700f), new Vector2(320f, 100f), primary: true,
+        var start = Button(host, StartButtonName, c, Top, new Vector2(0f, 770f), new Vector2(320f, 100f), primary: true,
             caption: "START", mark: ResultIcons.Play(), fontSize: 48f);
         start.OnClick.AddListener(control.PressStart);
         start.GameObject.AddComponent<PanelIntro>();
-        Button(host, HelpButtonName, c, Top, new Vector2(-170f, 820f), new Vector2(150f, 72f), primary: false, caption: "HELP", fontSize: 28f)
+        Button(host, HelpButtonName, c, Top, new Vector2(-170f, 890f), new Vector2(150f, 72f), primary: false, caption: "HELP", fontSize: 28f)
             .OnClick.AddListener(control.PressHelp);
-        Button(host, MoreGamesButtonName, c, Top, new Vector2(0f, 820f), new Vector2(170f, 72f), primary: false, caption: "MORE GAMES", fontSize: 24f)
+        Button(host, MoreGamesButtonName, c, Top, new Vector2(0f, 890f), new Vector2(170f, 72f), primary: false, caption: "MORE GAMES", fontSize: 24f)
             .OnClick.AddListener(control.PressMoreGame);
-        Button(host, ExitButtonName, c, Top, new Vector2(170f, 820f), new Vector2(150f, 72f), primary: false, caption: "EXIT", fontSize: 28f)
+        Button(host, ExitButtonName, c, Top, new Vector2(170f, 890f), new Vector2(150f, 72f), primary: false, caption: "EXIT", fontSize: 28f)
             .OnClick.AddListener(control.PressExitGame);
 
         BuildHelpPanel(host, c, control);

@@ -37,7 +37,7 @@ public sealed class TutorialSceneBuilder : ISceneBuilder
 
         var hero = host.CreateObject("TutorialHero");
         hero.Transform.LocalPosition = new Vector3(7.4f, -12f, -5f);
-        hero.Transform.LocalRotation = EulerMath.ToQuaternion(0f, 180f, 90f);
+        hero.Transform.LocalRotation = EulerMath.ToQuaternion(0f, -90f, 0f);
         hero.Transform.LocalScale = new Vector3(1.7f);
         HeroLooks.Build(host, hero.Transform, 0);
 
@@ -64,10 +64,10 @@ public sealed class TutorialSceneBuilder : ISceneBuilder
         tapButton.PressedScale = 1f;
         tapButton.OnClick.AddListener(control.PressTutorial);
 
-        var card = Card(host, "TutorialCard", c, Top, new Vector2(0f, 120f), new Vector2(480f, 150f));
+        var card = Card(host, "TutorialCard", c, Top, new Vector2(0f, 120f), new Vector2(524f, 150f));
         Label(host, "TutorialCaption_Txt", card.Transform, Top, new Vector2(0f, 34f), new Vector2(440f, 34f), 26f, TextAlign.Center,
             "TUTORIAL", Palette.NeonCyan, outlined: true);
-        control.TutorialText = Label(host, "Tutorial_Txt", card.Transform, Top, new Vector2(0f, 94f), new Vector2(450f, 70f), 24f,
+        control.TutorialText = Label(host, "Tutorial_Txt", card.Transform, Top, new Vector2(0f, 94f), new Vector2(500f, 40f), 18f,
             TextAlign.Center, "Tap anywhere to begin");
 
         var hint = host.CreateObject(HintName, c);
