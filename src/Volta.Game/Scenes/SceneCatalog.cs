@@ -15,13 +15,19 @@ public static class SceneCatalog
     /// <summary>The scene a plain start opens.</summary>
     public const string StartScene = SceneNames.Splash;
 
-    public static void RegisterAll(GameHost host)
+    /// <summary>Registers every scene but those in <paramref name="leaveOut"/> (a build without some menus, for trials).</summary>
+    public static void RegisterAll(GameHost host, IReadOnlyCollection<string>? leaveOut = null)
     {
-        host.Scenes.Register(SceneNames.Splash, () => new Splash.SplashSceneBuilder());
-        host.Scenes.Register(SceneNames.MainMenu, () => new MainMenu.HomeSceneBuilder());
-        host.Scenes.Register(SceneNames.Tutorial, () => new Tutorial.TutorialSceneBuilder());
-        host.Scenes.Register(SceneNames.Loading, () => new Loading.LoadingSceneBuilder());
-        host.Scenes.Register(SceneNames.ChooseCharacter, () => new ChooseCharacter.HubSceneBuilder());
+        void Menu(string name, Func<ISceneBuilder> factory)
+        {
+            if (leaveOut is null || !leaveOut.Contains(name)) host.Scenes.Register(name, factory);
+        }
+
+        Menu(SceneNames.Splash, () => new Splash.SplashSceneBuilder());
+        Menu(SceneNames.MainMenu, () => new MainMenu.HomeSceneBuilder());
+        Menu(SceneNames.Tutorial, () => new Tutorial.TutorialSceneBuilder());
+        Menu(SceneNames.Loading, () => new Loading.LoadingSceneBuilder());
+        Menu(SceneNames.ChooseCharacter, () => new ChooseCharacter.HubSceneBuilder());
         RegisterRun(host, SceneNames.GamePlay, () => new GamePlaySceneBuilder());
         host.Scenes.Register(DemoScene.SceneName, () => new DemoScene());
         host.Scenes.Register(EnemyGallery.EnemyGalleryScene.SceneName, () => new EnemyGallery.EnemyGalleryScene());
