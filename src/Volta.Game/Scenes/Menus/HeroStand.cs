@@ -23,13 +23,13 @@ public static class HeroStand
         stand.Transform.LocalPosition = floor;
         // The base leans towards the camera so its lit top reads as a disc; the figures stand upright on it.
         var standBase = host.CreateObject("StandBase", stand.Transform);
-        standBase.Transform.LocalRotation = EulerMath.ToQuaternion(-22f, 0f, 0f);
+        standBase.Transform.LocalRotation = EulerMath.ToQuaternion(-12f, 0f, 0f);
 
-        Shape(host, standBase, "StandBody", Primitives.Cylinder(4.2f, 0.9f, 48), new Vector3(0f, -0.45f, 0f),
+        Shape(host, standBase, "StandBody", Primitives.Cylinder(3.6f, 0.9f, 48), new Vector3(0f, -0.45f, 0f),
             new Material(Palette.GlassDark, "StandBase") { Metallic = 0.6f, Smoothness = 0.7f });
-        Shape(host, standBase, "StandRim", Primitives.Torus(4.2f, 0.14f, 64, 10), new Vector3(0f, 0f, 0f),
+        Shape(host, standBase, "StandRim", Primitives.Torus(3.6f, 0.14f, 64, 10), new Vector3(0f, 0f, 0f),
             new Material(Palette.NeonCyan, "StandRim") { Unlit = true });
-        Shape(host, standBase, "StandGlow", Primitives.Cylinder(3.4f, 0.05f, 48), new Vector3(0f, 0.03f, 0f),
+        Shape(host, standBase, "StandGlow", Primitives.Cylinder(2.9f, 0.05f, 48), new Vector3(0f, 0.03f, 0f),
             new Material(Palette.NeonMagenta.WithAlpha(0.5f), "StandGlow") { Unlit = true, Additive = true });
 
         var figures = new List<GameObject?>(HeroLooks.Count);
