@@ -64,13 +64,13 @@ internal static class HeroScreenBuilder
         close.OnClick.AddListener(hub.PressCloseHeroPanel);
         hub.CloseButton = close.GameObject;
 
-        screen.LevelText = Label(host, "Level_Txt", k, TopLeft, new Vector2(96f, 36f), new Vector2(170f, 44f), 34f, TextAlign.Left,
+        screen.LevelText = Label(host, "Level_Txt", k, TopLeft, new Vector2(122f, 40f), new Vector2(210f, 44f), 28f, TextAlign.Left,
             "", Palette.TextWhite, outlined: true);
-        Label(host, "ScoreCaption_Txt", k, TopLeft, new Vector2(236f, 24f), new Vector2(100f, 22f), 18f, TextAlign.Center, "SCORE", Palette.PanelBorder);
-        screen.ScoreUpgradeText = Label(host, "ScoreUpgrade_Txt", k, TopLeft, new Vector2(236f, 52f), new Vector2(140f, 32f), 28f,
+        Label(host, "ScoreCaption_Txt", k, TopLeft, new Vector2(318f, 24f), new Vector2(100f, 22f), 18f, TextAlign.Center, "SCORE", Palette.PanelBorder);
+        screen.ScoreUpgradeText = Label(host, "ScoreUpgrade_Txt", k, TopLeft, new Vector2(318f, 52f), new Vector2(140f, 32f), 26f,
             TextAlign.Center, "", Palette.NeonCyan, outlined: true);
-        Label(host, "CoinCaption_Txt", k, TopLeft, new Vector2(400f, 24f), new Vector2(120f, 22f), 18f, TextAlign.Center, "COINS", Palette.PanelBorder);
-        screen.CoinUpgradeText = Label(host, "CoinUpgrade_Txt", k, TopLeft, new Vector2(400f, 52f), new Vector2(160f, 32f), 28f,
+        Label(host, "CoinCaption_Txt", k, TopLeft, new Vector2(440f, 24f), new Vector2(120f, 22f), 18f, TextAlign.Center, "COINS", Palette.PanelBorder);
+        screen.CoinUpgradeText = Label(host, "CoinUpgrade_Txt", k, TopLeft, new Vector2(440f, 52f), new Vector2(130f, 32f), 26f,
             TextAlign.Center, "", Palette.CoinGold, outlined: true);
 
         var bars = host.CreateObject("UpgradePlayerPanel", k);
