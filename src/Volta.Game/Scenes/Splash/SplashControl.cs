@@ -1,6 +1,7 @@
 using Volta.Engine.Core;
 using Volta.Engine.Routines;
 using Volta.Game.Progress;
+using Volta.Game.Scenes.Art;
 using Volta.Game.Shared;
 
 namespace Volta.Game.Scenes.Splash;
@@ -18,6 +19,8 @@ public class SplashControl : Behaviour
     protected override void Start()
     {
         Host.Prefs.Add(ProgressKeys.CountOpenAds, 1);
+        // The menus' music takes a moment to make; it is made while the splash shows, so the home screen opens smoothly.
+        _ = Task.Run(MusicTracks.RunTheme);
         StartRoutine(WaitSplash(), nameof(WaitSplash));
     }
 
