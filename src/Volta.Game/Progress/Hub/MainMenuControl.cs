@@ -37,6 +37,8 @@ public partial class MainMenuControl : Behaviour
 
     public Text? CoinText;
     public Text? GemText;
+    /// <summary>The chosen hero's name and level over the stand.</summary>
+    public Text? ChosenHeroText;
     public AudioSource? ClickAudio;
     public AudioSource? BackgroundMusicAudio;
 
@@ -101,8 +103,14 @@ public partial class MainMenuControl : Behaviour
     /// <summary>Gives the preview stand the chosen hero and has the hero screen load it too.</summary>
     public void LoadSkinPlayerSelected()
     {
-        ShowOnStand(Host.Prefs.ReadInt(ProgressKeys.IndexSelectedCharacter));
+        int hero = Host.Prefs.ReadInt(ProgressKeys.IndexSelectedCharacter);
+        ShowOnStand(hero);
         HeroScreen?.RefreshSkinPlayer();
+        if (ChosenHeroText is not null && (uint)hero < HeroRoster.Count)
+        {
+            int level = Math.Max(1, Host.Prefs.ReadInt(ProgressKeys.CurrentLevelCharacter(hero)));
+            ChosenHeroText.Value = HeroRoster.Names[hero].ToUpperInvariant() + "  Lv." + level;
+        }
     }
 
     /// <summary>Turns on the stand's figure of <paramref name="hero"/> and every other one off.</summary>

@@ -75,6 +75,9 @@ public sealed class HubSceneBuilder : ISceneBuilder
         Button(host, SettingButtonName, m, new Vector2(1f, 0f), new Vector2(-70f, 122f), new Vector2(116f, 52f), primary: false,
             caption: "SETTINGS", fontSize: 18f).OnClick.AddListener(hub.PressSettingPanel);
 
+        hub.ChosenHeroText = Label(host, "ChosenHero_Txt", m, Top, new Vector2(0f, 215f), new Vector2(270f, 44f), 32f,
+            TextAlign.Center, "", Palette.CoinGold, outlined: true);
+
         SideButton(host, m, DailyButtonName, 0, "DAILY", hub.PressDailyPanel);
         SideButton(host, m, SpinButtonName, 1, "WHEEL", hub.PressSpinPanel);
         SideButton(host, m, MissionButtonName, 2, "MISSIONS", hub.PressMissionPanel);

@@ -168,6 +168,7 @@ public class HeroScreenTests
 
         heroes.Click(HeroScreenBuilder.CloseButtonName);
         Assert.Equal(new[] { false, false, true, false, false }, stand.Select(f => f!.ActiveSelf));
+        Assert.Equal("EARTH  Lv.1", heroes.Menu.Host.Session().Hub!.ChosenHeroText!.Value);
     }
 
     [Fact]
