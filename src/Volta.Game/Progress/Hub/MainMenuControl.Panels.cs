@@ -19,6 +19,7 @@ public partial class MainMenuControl
         PlayClick();
         Show(UpgradePanel, ButtonControl, CloseButton, ChooseCharacterPanel);
         if (BgHeroPanelImage is not null) BgHeroPanelImage.Enabled = true;
+        Hide(HomeButtons);
         Hide(ChoosePetPanel, PowerUpPanel, ShopPanel, SettingPanel);
         LoadSkinPlayerSelected();
     }
@@ -82,7 +83,7 @@ public partial class MainMenuControl
         }
         Hide(UpgradePanel, ButtonControl, CloseButton);
         if (BgHeroPanelImage is not null) BgHeroPanelImage.Enabled = false;
-        Show(ChooseCharacterPanel);
+        Show(ChooseCharacterPanel, HomeButtons);
         Hide(ChoosePetPanel, ShopPanel);
         LoadSkinPlayerSelected();
     }
@@ -121,7 +122,7 @@ public partial class MainMenuControl
     {
         Hide(UpgradePanel, ButtonControl, CloseButton);
         if (BgHeroPanelImage is not null) BgHeroPanelImage.Enabled = false;
-        Show(ChooseCharacterPanel);
+        Show(ChooseCharacterPanel, HomeButtons);
         Hide(ChoosePetPanel, PowerUpPanel, ShopPanel, SettingPanel);
     }
 

@@ -30,6 +30,8 @@ public partial class MainMenuControl : Behaviour
     public GameObject? ButtonControl;
     public GameObject? CloseButton;
     public Image? BgHeroPanelImage;
+    /// <summary>The hub's own buttons on the hero view, put away while the hero detail covers them.</summary>
+    public GameObject? HomeButtons;
 
     /// <summary>The preview stand's hero figures by hero index; the one on show is the only one active.</summary>
     public List<GameObject?> ListSkinPlayer = new();

@@ -40,7 +40,7 @@ internal static class HeroScreenBuilder
         var dim = host.CreateObject("BgHeroPanel_Img", heroView);
         dim.AddComponent<UiRect>().Stretch();
         var dimImage = dim.AddComponent<Image>();
-        dimImage.Color = Color.FromHex("#050712a0");
+        dimImage.Color = Color.FromHex("#05071250");
         dimImage.Enabled = false;
         hub.BgHeroPanelImage = dimImage;
 

@@ -71,6 +71,7 @@ public sealed class HubSceneBuilder : ISceneBuilder
         var menu = host.CreateObject("MenuButtons", heroView);
         menu.AddComponent<UiRect>().Stretch();
         var m = menu.Transform;
+        hub.HomeButtons = menu;
 
         Button(host, SettingButtonName, m, new Vector2(1f, 0f), new Vector2(-70f, 122f), new Vector2(116f, 52f), primary: false,
             caption: "SETTINGS", fontSize: 18f).OnClick.AddListener(hub.PressSettingPanel);
