@@ -16,7 +16,7 @@ internal static class HubPanelsBuilder
 
     public static GameObject Pets(GameHost host, Transform canvas, MainMenuControl hub) =>
         Panel(host, canvas, "ChoosePetPanel", "PETS", "ClosePet_Btn", hub.PressClosePetPanel,
-            "Five pets to adopt with coins or gems.\nA pet flies beside your hero and adds a bonus.");
+            "Five pets to adopt with coins or gems;\neach flies beside your hero\nand adds a bonus.");
 
     public static GameObject Shop(GameHost host, Transform canvas, MainMenuControl hub) =>
         Panel(host, canvas, "ShopPanel", "SHOP", "CloseShop_Btn", hub.PressCloseShopPanel,
