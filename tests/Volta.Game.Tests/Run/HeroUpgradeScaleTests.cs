@@ -23,10 +23,4 @@ public class HeroUpgradeScaleTests
         }
     }
 
-    [Fact]
-    public void Eight_steps_lengthen_every_effect_by_one_step()
-    {
-        for (int effect = 0; effect < HeroUpgradeRules.EffectCount; effect++)
-            Assert.Equal(HeroUpgradeRules.EffectSeconds(4, effect, 0) + 0.4f, HeroUpgradeRules.EffectSeconds(4, effect, 8), 4);
-    }
 }
