@@ -22,5 +22,4 @@ public class HeroUpgradeScaleTests
             else Assert.Equal(scale, reached, 4);
         }
     }
-
 }
