@@ -8,6 +8,11 @@ public class AdController
 {
     public RewardedVideoKind CurrentRewardedVideo;
 
+    /// <summary>An app-open ad has finished loading and can be shown.</summary>
+    public virtual bool IsAppOpenAdLoaded => false;
+
+    public virtual void ShowAppOpenAd() { }
+
     public virtual void ShowInterstitial() { }
 
     public virtual void ShowRewardedAd() { }

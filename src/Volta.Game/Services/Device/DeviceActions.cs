@@ -10,6 +10,9 @@ public sealed class DeviceActions
 {
     public bool QuitRequested { get; private set; }
 
+    /// <summary>The last link the game asked to open, whether or not it was opened.</summary>
+    public string? LastOpenedLink { get; private set; }
+
     /// <summary>Opens an http or https link in the browser; true when it was handed over.</summary>
     public Func<Uri, bool>? LinkOpener { get; set; }
 
@@ -21,6 +24,7 @@ public sealed class DeviceActions
     /// <summary>Opens <paramref name="link"/> when it is an absolute http or https link; anything else is refused and logged.</summary>
     public bool OpenLink(GameHost host, string? link)
     {
+        LastOpenedLink = link;
         if (!Uri.TryCreate(link, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
             host.Log.Info("Not opening a link that is not an http or https link.");

@@ -27,9 +27,10 @@ internal sealed class MatchmakingScene
     {
         Prefs = new MemoryPreferences();
         prepare?.Invoke(Prefs);
-        Host = GameSetup.CreateHost(new HostOptions { Prefs = Prefs, Seed = seed, Mute = true });
+        // Without the loading screen in the build the matchmaking goes straight to the match.
+        Host = GameSetup.CreateHost(new HostOptions { Prefs = Prefs, Seed = seed, Mute = true },
+            withLoadingScreen ? null : [SceneNames.Loading]);
         Host.Services.Set<INetworkReachability>(new FixedReachability(online));
-        if (withLoadingScreen) Host.Scenes.Register(SceneNames.Loading, () => new EmptyScene(SceneNames.Loading));
         Host.Scenes.LoadNow(SceneNames.PvpMatchmaking);
         Host.Scenes.Loaded += scene => Loads.Add(scene.Name);
         Host.Step(Frame);

@@ -111,7 +111,6 @@ public class PvpMatchTests
     public void OK_on_the_verdict_brings_the_hub_back_on_its_power_up_panel()
     {
         var match = new MatchScene();
-        match.Host.Scenes.Register(SceneNames.ChooseCharacter, () => new EmptyScene(SceneNames.ChooseCharacter));
         match.StepUntilBothLanded();
         match.KnockOut(match.Player);
         match.StepSeconds(1.1);
