@@ -14,14 +14,6 @@ internal static class HubPanelsBuilder
 {
     private static readonly Vector2 CardSize = new(490f, 640f);
 
-    public static GameObject Pets(GameHost host, Transform canvas, MainMenuControl hub) =>
-        Panel(host, canvas, "ChoosePetPanel", "PETS", "ClosePet_Btn", hub.PressClosePetPanel,
-            "Five pets to adopt with coins or gems;\neach flies beside your hero\nand adds a bonus.");
-
-    public static GameObject Shop(GameHost host, Transform canvas, MainMenuControl hub) =>
-        Panel(host, canvas, "ShopPanel", "SHOP", "CloseShop_Btn", hub.PressCloseShopPanel,
-            "Trade gems for coins here.");
-
     public static GameObject Daily(GameHost host, Transform canvas, MainMenuControl hub) =>
         Panel(host, canvas, "DailyPanel", "DAILY GIFT", "CloseDaily_Btn", hub.PressCloseDaily,
             "A gift for each of four days in a row.");

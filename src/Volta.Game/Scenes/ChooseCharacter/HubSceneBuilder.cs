@@ -53,17 +53,23 @@ public sealed class HubSceneBuilder : ISceneBuilder
         var screen = HeroScreenBuilder.Build(host, heroView.Transform, hub);
         hub.ChooseCharacterPanel = heroView;
 
-        hub.PowerUpPanel = PowerUpPanelBuilder.Build(host, c, hub);
-        hub.ChoosePetPanel = HubPanelsBuilder.Pets(host, c, hub);
+        var powerUps = PowerUpPanelBuilder.Build(host, c, hub);
+        hub.PowerUpPanel = powerUps.Panel;
+        var pets = PetPanelBuilder.Build(host, c, hub);
+        hub.ChoosePetPanel = pets.Panel;
         hub.DailyPanel = HubPanelsBuilder.Daily(host, c, hub);
         hub.SpinPanel = HubPanelsBuilder.Spin(host, c, hub);
         hub.MissionPanel = HubPanelsBuilder.Missions(host, c, hub);
         hub.SettingPanel = SettingPanelBuilder.Build(host, c, hub);
-        hub.ShopPanel = HubPanelsBuilder.Shop(host, c, hub);
+        var shop = ShopPanelBuilder.Build(host, c, hub);
+        hub.ShopPanel = shop.Panel;
 
         var dialog = DialogPanelBuilder.Build(host, c, hub.ClickAudio);
         screen.Dialog = dialog;
         screen.DialogPanel = dialog.DialogPanel;
+        powerUps.PowerUps.Dialog = dialog;
+        pets.Screen.Dialog = dialog;
+        shop.Shop.Dialog = dialog;
     }
 
     private static void BuildMenuButtons(GameHost host, Transform heroView, MainMenuControl hub)

@@ -47,12 +47,11 @@ public class HubPanelTests
     }
 
     [Fact]
-    public void The_modes_still_to_come_are_in_view_but_cannot_be_pressed()
+    public void The_music_mode_still_to_come_is_in_view_but_cannot_be_pressed()
     {
         var menu = new MenuHost(SceneNames.ChooseCharacter);
         menu.Click(HubSceneBuilder.PlayButtonName);
         Assert.False(menu.Click(PowerUpPanelBuilder.MusicButtonName));
-        Assert.False(menu.Click(PowerUpPanelBuilder.PvpButtonName));
         Assert.Equal(SceneNames.ChooseCharacter, menu.Scene);
     }
 
