@@ -34,6 +34,7 @@ public class DialogControl : Behaviour
         {
             SetText(TitleDialogText, MoreGemsTitle);
             SetText(ContentText, "Not Enough Gems");
+            if (BuyMoreImage is not null && ListImageBuyMore.Count > 1) BuyMoreImage.Texture = ListImageBuyMore[1];
             BuyMoreButton?.GameObject.SetActive(false);
             return;
         }

@@ -27,7 +27,7 @@ internal static class PetPanelBuilder
 
     private const float RowHeight = 104f;
     private const float RowStep = 114f;
-    private const float FirstRowY = 84f;
+    private const float FirstRowY = 104f;
 
     public static string BuyButtonName(int pet) => "BuyPet" + pet + "_Btn";
     public static string ChooseButtonName(int pet) => "ChoosePet" + pet + "_Btn";

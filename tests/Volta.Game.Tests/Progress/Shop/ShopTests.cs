@@ -1,6 +1,7 @@
 using Volta.Engine.UI;
 using Volta.Game.Progress;
 using Volta.Game.Progress.Hub;
+using Volta.Game.Scenes.Art;
 using Volta.Game.Scenes.ChooseCharacter;
 using Volta.Game.Shared;
 using Volta.Game.Tests.Scenes.Chain;
@@ -61,6 +62,20 @@ public class ShopTests
         Assert.True(menu.Click(DialogPanelBuilder.BuyMoreButtonName));
         Assert.True(menu.Host.Find(ShopPanelBuilder.CoinPageName) is { ActiveInHierarchy: true });
         Assert.Equal("PowerUpPanel,ShopPanel", Hub.HubViews.Shown(menu));
+    }
+
+    [Fact]
+    public void Short_of_gems_the_dialog_shows_the_gem_even_after_a_coins_dialog()
+    {
+        var menu = new MenuHost(SceneNames.ChooseCharacter);
+        menu.Click(HubSceneBuilder.PlayButtonName);
+        menu.Click(PowerUpPanelBuilder.BuyButtonName(0));
+        menu.Click(DialogPanelBuilder.CloseButtonName);
+        menu.Click(PowerUpPanelBuilder.ShopButtonName);
+        menu.Click(ShopPanelBuilder.BuyButtonName(0));
+
+        var picture = menu.Host.Find("BuyMore_Img")!.GetComponent<Image>()!.Texture;
+        Assert.Same(UiStyle.GemIcon(), picture);
     }
 
     private static string Shown(MenuHost menu, string textName) => menu.Host.Find(textName)!.GetComponent<Text>()!.Value;
