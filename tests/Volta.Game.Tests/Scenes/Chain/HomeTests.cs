@@ -50,4 +50,15 @@ public class HomeTests
         Assert.Equal(SceneNames.MainMenu, menu.Scene);
         Assert.Equal(1, menu.Prefs.ReadInt(ProgressKeys.IsShowTutorial));
     }
+
+    [Fact]
+    public void Classic_opens_the_older_menus_through_their_logo_and_the_focus_starts_on_start()
+    {
+        var menu = new MenuHost(SceneNames.MainMenu);
+        menu.Step();
+        Assert.Equal(HomeSceneBuilder.StartButtonName, menu.Host.Ui.Focus.Focused?.Name);
+        menu.Click(HomeSceneBuilder.ClassicButtonName);
+        menu.Host.Step(1.0 / 60);
+        Assert.Equal(SceneNames.Logo, menu.Scene);
+    }
 }
