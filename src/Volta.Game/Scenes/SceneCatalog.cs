@@ -23,6 +23,8 @@ public static class SceneCatalog
         RegisterRun(host, BossReport.ArenaSceneName, () => new BossArena.BossArenaScene());
         RegisterRun(host, FormArena.FormArenaScene.SceneName, () => new FormArena.FormArenaScene());
         host.Scenes.Register(WallRun.WallRunScene.SceneName, () => new WallRun.WallRunScene());
+        host.Scenes.Register(SceneNames.MainMenuMusic, () => new Music.SongListSceneBuilder());
+        RegisterRun(host, SceneNames.ModeMusic, () => new Music.MusicRunSceneBuilder());
 
         var reports = host.Session().Reports;
         reports.Add(RunReport.AddEntries);
