@@ -34,6 +34,7 @@ public static class SceneCatalog
         reports.Add(BossReport.AddEntries);
         reports.Add(PickupReport.AddEntries);
         reports.Add(DirectorReport.AddEntries);
+        reports.Add(Volta.Game.Music.Mode.MusicReport.AddEntries);
     }
 
     /// <summary>A run scene: its values start fresh each time it loads, before any of its objects wakes.</summary>

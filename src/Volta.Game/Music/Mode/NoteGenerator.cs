@@ -44,6 +44,13 @@ public sealed class NoteGenerator : Behaviour
     public float TimerCreateNote;
     public float TimerMaxCreateNote;
 
+    /// <summary>Notes and barriers placed so far, for the report.</summary>
+    public int NotesPlaced;
+    public int BarriersPlaced;
+
+    /// <summary>How the run ended for the generator: "", "song", "broken song" or "run".</summary>
+    public string EndReason = "";
+
     private bool _pausedWithGame;
     private bool _barrierPlaced;
 
@@ -70,6 +77,7 @@ public sealed class NoteGenerator : Behaviour
         {
             // An obstacle or the last heart ended the run first: the results are already on their way.
             IsEndModeMusic = true;
+            EndReason = "run";
             return;
         }
 
@@ -80,12 +88,14 @@ public sealed class NoteGenerator : Behaviour
         if (SongProgressBar is not null) SongProgressBar.FillAmount = Math.Clamp(TimeRealTimeNote / length, 0f, 1f);
         if (TimeRealTimeNote >= length || Song?.Clip is null)
         {
+            EndReason = "song";
             EndSong();
             return;
         }
         if (Song.Clip.StreamError is { } error)
         {
             Host.Log.Info($"The song '{Song.Clip.Name}' broke off at {TimeRealTimeNote:0.0} s ({error}); the run ends there.");
+            EndReason = "broken song";
             EndSong();
             return;
         }
@@ -119,6 +129,7 @@ public sealed class NoteGenerator : Behaviour
     {
         if (ObjectNote is null) return;
         var note = Host.Instantiate(ObjectNote, Transform);
+        NotesPlaced++;
         note.Transform.Position = AlignCoin == 0 ? LeftWallPoint : RightWallPoint;
     }
 
@@ -130,6 +141,7 @@ public sealed class NoteGenerator : Behaviour
         _barrierPlaced = true;
         if (Host.Random.NextIntInclusive(0, 1) == 0) return;
         var barrier = Host.Instantiate(ObstacleTemplate, Transform);
+        BarriersPlaced++;
         barrier.Transform.Position = AlignCoin == 0 ? RightWallPoint : LeftWallPoint;
     }
 
