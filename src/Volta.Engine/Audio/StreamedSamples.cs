@@ -13,6 +13,8 @@ internal sealed class StreamedSamples : IDisposable
     private readonly int _channels;
     private long _start;
     private int _count;
+    // A break met while reading ahead; it stops playback once the frames before it have played.
+    private string? _breakAhead;
 
     public StreamedSamples(IAudioStream stream)
     {
@@ -42,6 +44,11 @@ internal sealed class StreamedSamples : IDisposable
 
     private bool Refill(long frame)
     {
+        if (_breakAhead is not null && frame == _start + _count)
+        {
+            Error = _breakAhead;
+            return false;
+        }
         try
         {
             int kept = 0;
@@ -61,7 +68,13 @@ internal sealed class StreamedSamples : IDisposable
             int got = 0;
             while (got < wanted)
             {
-                int n = _stream.Read(_window.AsSpan((kept + got) * _channels, (wanted - got) * _channels));
+                int n;
+                try { n = _stream.Read(_window.AsSpan((kept + got) * _channels, (wanted - got) * _channels)); }
+                catch (Exception e) when (got > 0 && e is not OutOfMemoryException)
+                {
+                    _breakAhead = e.Message;
+                    break;
+                }
                 if (n <= 0) break;
                 got += n;
             }
