@@ -19,11 +19,15 @@ public sealed class SongLibrary
     public IReadOnlyList<SongEntry> Songs { get; }
     public IReadOnlyList<SkippedSong> Skipped { get; }
 
-    /// <summary>The host's songs as they are now: its folder scanned afresh, or the game's own made in memory without one.</summary>
+    /// <summary>
+    /// The host's songs as they are now: its folder scanned afresh; a host without a folder keeps the list it was given,
+    /// or the game's own songs made in memory.
+    /// </summary>
     public static SongLibrary Scan(GameHost host)
     {
         var folder = host.Services.Find<SongFolder>();
-        var library = folder is null ? InMemory() : Scan(folder, host.Log);
+        if (folder is null) return host.Services.GetOrAdd(InMemory);
+        var library = Scan(folder, host.Log);
         host.Services.Set(library);
         return library;
     }
