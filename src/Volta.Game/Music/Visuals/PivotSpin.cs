@@ -3,7 +3,7 @@ using Volta.Engine.Core;
 
 namespace Volta.Game.Music.Visuals;
 
-/// <summary>Turns its object about a pivot, a fixed step each game tick, clockwise as the camera sees it.</summary>
+/// <summary>Turns its object about a pivot, a fixed step each game tick, about the axis −z (toward the run camera).</summary>
 public sealed class PivotSpin : Behaviour
 {
     public const float StepDegrees = 0.2f;
