@@ -84,7 +84,10 @@ public sealed class AudioBandAnalyzer : Behaviour
         IsReady = true;
     }
 
-    protected override void Update()
+    protected override void Update() => Refresh();
+
+    /// <summary>This frame's work: the two spectra read from the song and turned into levels.</summary>
+    public void Refresh()
     {
         if (!IsReady) return;
         ReadSpectrum();
