@@ -16,7 +16,7 @@ namespace Volta.Game.Scenes.Music;
 public static class ReactiveShaft
 {
     public const string RingName = "AudioFrequencyRing";
-    public static readonly Vector3 RingCentre = new(0f, 9f, 34f);
+    public static readonly Vector3 RingCentre = new(0f, 2f, 34f);
     public const float RingRadius = 8.5f;
 
     public static GameObject Build(GameHost host, AudioBandAnalyzer analyzer, bool calm)
