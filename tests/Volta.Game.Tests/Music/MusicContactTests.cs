@@ -1,3 +1,5 @@
+using Volta.Game.Shared;
+
 namespace Volta.Game.Tests.Music;
 
 public sealed class MusicContactTests
