@@ -31,12 +31,40 @@ public sealed class SongListControl : Behaviour
     /// <summary>The saved song's place in the list.</summary>
     public int SavedIndex { get; private set; }
 
+    private SongScan? _scan;
+
+    /// <summary>The list is being read (and, the first time, the game's own songs composed).</summary>
+    public bool IsLoading => _scan is not null;
+
     protected override void Start()
     {
-        var library = SongLibrary.Scan(Host);
-        Songs = library.Songs;
         var prefs = Host.Prefs;
-        SavedIndex = prefs.ReadInt(ProgressKeys.IndexCurrentSong);
+        CoinText?.SetNumber(prefs.ReadInt(ProgressKeys.CoinGame));
+        GemText?.SetNumber(prefs.ReadInt(ProgressKeys.GemGame));
+        ShowSettings();
+        if (Host.Services.Find<SongFolder>() is { } folder)
+        {
+            _scan = new SongScan(folder, Host.Log);
+            if (CurrentSongText is not null) CurrentSongText.Value = "Loading songs...";
+            if (PlayButton is not null) PlayButton.Interactable = false;
+            return;
+        }
+        Show(SongLibrary.Scan(Host));
+    }
+
+    protected override void Update()
+    {
+        if (_scan is not { IsDone: true } scan) return;
+        _scan = null;
+        var library = scan.TakeResult();
+        Host.Services.Set(library);
+        Show(library);
+    }
+
+    private void Show(SongLibrary library)
+    {
+        Songs = library.Songs;
+        SavedIndex = Host.Prefs.ReadInt(ProgressKeys.IndexCurrentSong);
         if ((uint)SavedIndex >= (uint)Songs.Count)
         {
             // The saved song's file may have been taken out of the folder since.
@@ -49,8 +77,12 @@ public sealed class SongListControl : Behaviour
             var saved = Songs[SavedIndex];
             if (CurrentSongText is not null) CurrentSongText.Value = saved.Title.Title;
             StartPreview(saved);
-            PlayButton?.OnClick.RemoveAllListeners();
-            PlayButton?.OnClick.AddListener(() => PlaySong(SavedIndex, save: false));
+            if (PlayButton is not null)
+            {
+                PlayButton.Interactable = true;
+                PlayButton.OnClick.RemoveAllListeners();
+                PlayButton.OnClick.AddListener(() => PlaySong(SavedIndex, save: false));
+            }
         }
         else
         {
@@ -59,10 +91,7 @@ public sealed class SongListControl : Behaviour
         }
 
         SongList?.Fill(Songs.Count, BindRow);
-        CoinText?.SetNumber(prefs.ReadInt(ProgressKeys.CoinGame));
-        GemText?.SetNumber(prefs.ReadInt(ProgressKeys.GemGame));
         if (SkippedText is not null) SkippedText.Value = SkippedNote(library.Skipped);
-        ShowSettings();
     }
 
     /// <summary>What the list says about the files it left out; empty when there are none.</summary>
