@@ -96,6 +96,7 @@ public sealed class SongListSceneBuilder : ISceneBuilder
         var fill = fillObj.AddComponent<Image>();
         fill.Color = Palette.NeonCyan;
         fill.RaycastTarget = false;
+        fill.FillAmount = 0f;
         var slider = obj.AddComponent<Slider>();
         slider.FillImage = fill;
         var head = obj.AddComponent<PlayHeadSlider>();
