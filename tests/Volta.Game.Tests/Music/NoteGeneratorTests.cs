@@ -157,4 +157,25 @@ public sealed class NoteGeneratorTests
         run.Step(240);
         Assert.Equal(0, run.Host.CountWithTag(Tags.Coin));
     }
+
+    [Fact]
+    public void A_song_whose_file_is_gone_by_the_run_ends_it_at_once()
+    {
+        var gone = new Volta.Game.Music.Songs.SongEntry("Gone", 60, () => throw new FileNotFoundException("no such file"));
+        var run = new MusicRun(gone);
+        run.Step(3);
+        Assert.True(run.Generator.IsEndModeMusic);
+        Assert.True(run.Hero.GameOverPanel!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void With_music_off_the_song_is_silent_but_still_lays_out_the_notes()
+    {
+        var run = new MusicRun(TestSongs.Entry("Bass", TestSongs.Wav(6, hz: 40)),
+            p => p.SetInt(Volta.Game.Progress.ProgressKeys.IsOnMusic, 0));
+        run.Step(120);
+        Assert.True(run.Song.Mute);
+        Assert.True(run.Song.IsPlaying);
+        Assert.True(run.Analyzer.AudioBandBuffer[0] > 0.5f);
+    }
 }
