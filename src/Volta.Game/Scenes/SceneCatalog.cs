@@ -23,6 +23,8 @@ public static class SceneCatalog
         RegisterRun(host, BossReport.ArenaSceneName, () => new BossArena.BossArenaScene());
         RegisterRun(host, FormArena.FormArenaScene.SceneName, () => new FormArena.FormArenaScene());
         host.Scenes.Register(WallRun.WallRunScene.SceneName, () => new WallRun.WallRunScene());
+        RegisterRun(host, SceneNames.Pvp, () => new Pvp.PvpSceneBuilder());
+        host.Scenes.Register(SceneNames.PvpMatchmaking, () => new Matchmaking.MatchmakingTesterScene());
         host.Scenes.Register(SceneNames.MainMenuMusic, () => new Music.SongListSceneBuilder());
         RegisterRun(host, SceneNames.ModeMusic, () => new Music.MusicRunSceneBuilder());
 
@@ -34,6 +36,7 @@ public static class SceneCatalog
         reports.Add(BossReport.AddEntries);
         reports.Add(PickupReport.AddEntries);
         reports.Add(DirectorReport.AddEntries);
+        reports.Add(Pvp.PvpReport.AddEntries);
         reports.Add(Volta.Game.Music.Mode.MusicReport.AddEntries);
     }
 

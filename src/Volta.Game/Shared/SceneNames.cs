@@ -16,4 +16,5 @@ public static class SceneNames
     // Scenes for testers: a normal run set up to show one thing at once.
     public const string BossArena = "BossArena";
     public const string FormArena = "FormArena";
+    public const string PvpMatchmaking = "PvpMatchmaking";
 }
