@@ -28,7 +28,7 @@ public sealed class VorbisStream : IAudioStream
         if (Frames <= 0)
         {
             _reader.Dispose();
-            throw new SongFormatException("no sound in it");
+            throw new SongFormatException("its length cannot be read (the file looks cut off)");
         }
     }
 
