@@ -42,9 +42,3 @@ public sealed class FloatCurve
         return a.Value + (b.Value - a.Value) * u;
     }
 }
-
-/// <summary>A curve's value at a place. A tuple <c>(time, value)</c> converts to one.</summary>
-public readonly record struct FloatKey(float Time, float Value)
-{
-    public static implicit operator FloatKey((float Time, float Value) key) => new(key.Time, key.Value);
-}
