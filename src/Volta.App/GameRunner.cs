@@ -80,6 +80,7 @@ public sealed class GameRunner
             Seed = _options.Seed,
             Mute = _options.Mute,
         });
+        host.Services.Set(new Volta.Game.Music.Songs.SongFolder(dataDir));
         if (_options.Seed is null) host.Random = Volta.Engine.Random.SeededRandom.FromEntropy();
         DeviceSetup.Configure(host, dataDir);
 
