@@ -23,6 +23,7 @@ public static class SceneCatalog
         RegisterRun(host, BossReport.ArenaSceneName, () => new BossArena.BossArenaScene());
         RegisterRun(host, FormArena.FormArenaScene.SceneName, () => new FormArena.FormArenaScene());
         host.Scenes.Register(WallRun.WallRunScene.SceneName, () => new WallRun.WallRunScene());
+        host.Scenes.Register(ServicesGallery.ServicesGalleryScene.SceneName, () => new ServicesGallery.ServicesGalleryScene());
 
         var reports = host.Session().Reports;
         reports.Add(RunReport.AddEntries);

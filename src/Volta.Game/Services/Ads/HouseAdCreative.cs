@@ -4,20 +4,20 @@ using Volta.Game.Scenes.Art;
 
 namespace Volta.Game.Services.Ads;
 
-/// <summary>What a house ad shows: one of the game's own heroes, pets or modes, and the hub view its button opens.</summary>
+/// <summary>What a house ad shows (its line in at most two rows): one of the game's own heroes, pets or modes, and the hub view its button opens.</summary>
 public sealed record HouseAdCreative(string Title, string Line, string CallToAction, MainMenuPanel Destination, Color Accent)
 {
     public static readonly HouseAdCreative[] All =
     [
-        new("NEPTUNE", "Deep blue, teal trident: the fastest climber in the city.", "MEET THE HEROES", MainMenuPanel.ChooseCharacter,
+        new("NEPTUNE", "Deep blue, teal trident:\nthe fastest climber in the city.", "MEET THE HEROES", MainMenuPanel.ChooseCharacter,
             Color.FromHex("#1fcab5")),
-        new("JUPITER", "Amber bands and a ring: upgrade it for a bigger score bonus.", "MEET THE HEROES", MainMenuPanel.ChooseCharacter,
+        new("JUPITER", "Amber bands and a ring:\nupgrade it for a bigger score bonus.", "MEET THE HEROES", MainMenuPanel.ChooseCharacter,
             Color.FromHex("#ea9540")),
-        new("PETS", "Five small friends fly at your side and add their bonus.", "SEE THE PETS", MainMenuPanel.ChoosePet,
+        new("PETS", "Five small friends fly at your side\nand add their bonus.", "SEE THE PETS", MainMenuPanel.ChoosePet,
             Palette.NeonMagenta),
-        new("PVP", "Race another hero up the same walls. First to fall loses.", "PLAY PVP", MainMenuPanel.PowerUp,
+        new("PVP", "Race another hero up the same walls.\nFirst to fall loses.", "PLAY PVP", MainMenuPanel.PowerUp,
             Palette.NeonCyan),
-        new("MUSIC MODE", "Climb to your own songs: notes line the walls with the bass.", "PICK A SONG", MainMenuPanel.PowerUp,
+        new("MUSIC MODE", "Climb to your own songs:\nnotes line the walls with the bass.", "PICK A SONG", MainMenuPanel.PowerUp,
             Palette.CoinGold),
     ];
 }

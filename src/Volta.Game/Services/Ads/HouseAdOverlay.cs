@@ -81,7 +81,7 @@ public sealed class HouseAdOverlay
         Label(host, "AdTitle_Txt", strip.Transform, TopLeft, new Vector2(150f, 24f), new Vector2(180f, 30f), 24f, TextAlign.Left,
             creative.Title, creative.Accent, outlined: true);
         Label(host, "AdLine_Txt", strip.Transform, TopLeft, new Vector2(150f, 52f), new Vector2(180f, 24f), 14f, TextAlign.Left,
-            Shorten(creative.Line, 34), UiStyle.TextColor);
+            Shorten(creative.Line.Split('\n')[0], 30), UiStyle.TextColor);
         var action = Button(host, ActionButtonName, strip.Transform, Right, new Vector2(-96f, 0f), new Vector2(176f, 56f),
             primary: true, caption: creative.CallToAction, fontSize: 18f, radius: 14f);
         action.OnClick.AddListener(FollowAction);
@@ -95,15 +95,14 @@ public sealed class HouseAdOverlay
         card.GameObject.GetComponent<Panel>()!.BorderColor = creative.Accent;
         Badge(host, card, new Vector2(40f, 40f));
 
-        Label(host, "AdKind_Txt", card, Top, new Vector2(0f, 40f), new Vector2(260f, 30f), 20f, TextAlign.Center,
+        Label(host, "AdKind_Txt", card, Top, new Vector2(0f, 86f), new Vector2(400f, 30f), 20f, TextAlign.Center,
             KindCaption(_ad.Kind), UiStyle.PanelBorder);
         var glow = Card(host, "AdPicture", card, Top, new Vector2(0f, 250f), new Vector2(300f, 300f), creative.Accent.WithAlpha(0.22f), 150f);
         glow.GetComponent<Panel>()!.BorderColor = creative.Accent;
         Icon(host, "AdPictureMark_Img", glow.Transform, Middle, Vector2.Zero, 190f, PictureOf(creative));
         Label(host, "AdTitle_Txt", card, Top, new Vector2(0f, 460f), new Vector2(440f, 70f), 60f, TextAlign.Center,
             creative.Title, creative.Accent, outlined: true);
-        Label(host, "AdLine_Txt", card, Top, new Vector2(0f, 530f), new Vector2(420f, 60f), 22f, TextAlign.Center,
-            creative.Line, UiStyle.TextColor);
+        TextRows(host, "AdLine", card, 522f, 22f, creative.Line);
 
         if (_ad.Kind == AdKind.RewardedVideo)
         {
@@ -126,6 +125,15 @@ public sealed class HouseAdOverlay
         if (_ad.Kind == AdKind.Banner) _service.Hide(_ad);
         else _service.Close(_ad);
         HouseAdDestination.Open(host, _ad.Creative.Destination);
+    }
+
+    /// <summary>A text of several rows, one label each, centred from <paramref name="top"/> down.</summary>
+    internal static void TextRows(GameHost host, string name, Transform parent, float top, float fontSize, string text)
+    {
+        var rows = text.Split('\n');
+        for (int i = 0; i < rows.Length; i++)
+            Label(host, name + i + "_Txt", parent, Top, new Vector2(0f, top + i * fontSize * 1.3f), new Vector2(440f, fontSize + 8f),
+                fontSize, TextAlign.Center, rows[i], UiStyle.TextColor);
     }
 
     private static void Badge(GameHost host, Transform parent, Vector2 position)
