@@ -18,13 +18,7 @@ public static class ServicesSetup
     public static AdController Install(GameHost host, ServiceContext context)
     {
         host.Services.Set(context);
-        MainThreadQueue.Of(host);
-
-        var adService = new HouseAdService(host, context.Settings.FailAdLoads);
-        host.Services.Set(adService);
-        var ads = new AdController(host, adService, AdUnits.From(context.Settings));
-        host.Session().Ads = ads;
-        ads.Start();
+        var ads = InstallAds(host, context.Settings);
 
         var services = host.CreateObject(ServicesObjectName);
         host.KeepAcrossLoads(services);
@@ -40,6 +34,17 @@ public static class ServicesSetup
         var reminder = services.AddComponent<ReminderScheduler>();
         reminder.Schedule = new ReminderSchedule(PathIn(context, ReminderSchedule.FileName), host.Log);
         reminder.Notifier = context.Notifier;
+        return ads;
+    }
+
+    /// <summary>The ad controller and our house-ad service behind it, as the session's ads; the first loads start.</summary>
+    public static AdController InstallAds(GameHost host, Settings.ServiceSettings settings)
+    {
+        var adService = new HouseAdService(host, settings.FailAdLoads);
+        host.Services.Set(adService);
+        var ads = new AdController(host, adService, AdUnits.From(settings));
+        host.Session().Ads = ads;
+        ads.Start();
         return ads;
     }
 

@@ -75,7 +75,7 @@ internal sealed class ResultsScene
 }
 
 /// <summary>An advertising service stand-in that counts what the game asked of it.</summary>
-internal sealed class CountingAds : Services.AdController
+internal sealed class CountingAds : Volta.Game.Services.AdController
 {
     public int Banners, HiddenBanners, Interstitials, RewardedVideos;
     /// <summary>Pays the doubled coins as soon as a video is asked for, as a watched video would.</summary>
@@ -90,7 +90,7 @@ internal sealed class CountingAds : Services.AdController
     public override void ShowRewardedAd()
     {
         RewardedVideos++;
-        if (EarnAtOnce && CurrentRewardedVideo == Services.RewardedVideoKind.DoubleCoins) Host?.Session().OpenResults?.RewardX2CoinVideoAds();
+        if (EarnAtOnce && CurrentRewardedVideo == Volta.Game.Services.RewardedVideoKind.DoubleCoins) Host?.Session().OpenResults?.RewardX2CoinVideoAds();
     }
 }
 
