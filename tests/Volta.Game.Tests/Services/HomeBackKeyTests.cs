@@ -1,0 +1,30 @@
+using Volta.Engine.Input;
+using Volta.Game.Services;
+using Volta.Game.Tests.Progress.Results;
+
+namespace Volta.Game.Tests.Services;
+
+public class HomeBackKeyTests
+{
+    [Fact]
+    public void Escape_on_the_home_screen_asks_to_quit()
+    {
+        var scene = new ResultsScene();
+        scene.Host.CreateObject("Home").AddComponent<HomeBackKey>();
+        scene.Step();
+        scene.Input.Press(Key.Escape);
+        scene.Step();
+        Assert.True(QuitRequest.Of(scene.Host).IsRequested);
+    }
+
+    [Fact]
+    public void Escape_in_a_run_pauses_and_never_quits()
+    {
+        var scene = new ResultsScene();
+        scene.StepSeconds(2.0);
+        scene.Input.Press(Key.Escape);
+        scene.Step();
+        Assert.False(QuitRequest.Of(scene.Host).IsRequested);
+        Assert.True(scene.PausePanel.ActiveSelf);
+    }
+}
