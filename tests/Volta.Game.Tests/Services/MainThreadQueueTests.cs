@@ -7,17 +7,17 @@ namespace Volta.Game.Tests.Services;
 public class MainThreadQueueTests
 {
     [Fact]
-    public void Work_posted_from_other_threads_runs_on_the_game_thread_in_the_next_frame_in_order()
+    public async Task Work_posted_from_other_threads_runs_on_the_game_thread_in_the_next_frame_in_order()
     {
         var host = GameSetup.CreateHost(new HostOptions { Mute = true });
         var queue = MainThreadQueue.Of(host);
-        int gameThread = Environment.CurrentManagedThreadId;
         var ran = new List<(int Value, int Thread)>();
 
-        Task.Run(() => { for (int i = 0; i < 3; i++) { int value = i; queue.Post(() => ran.Add((value, Environment.CurrentManagedThreadId))); } })
-            .Wait(TimeSpan.FromSeconds(5));
+        await Task.Run(() => { for (int i = 0; i < 3; i++) { int value = i; queue.Post(() => ran.Add((value, Environment.CurrentManagedThreadId))); } })
+            .WaitAsync(TimeSpan.FromSeconds(5));
         Assert.Empty(ran);
 
+        int gameThread = Environment.CurrentManagedThreadId; // the thread that steps the host
         host.Step(1.0 / 60.0);
         Assert.Equal(new[] { 0, 1, 2 }, ran.Select(r => r.Value));
         Assert.All(ran, r => Assert.Equal(gameThread, r.Thread));

@@ -86,13 +86,14 @@ public class RemoteServicesTests
     }
 
     [Fact]
-    public void A_throttled_server_is_not_asked_again_before_its_time_is_up()
+    public async Task A_throttled_server_is_not_asked_again_before_its_time_is_up()
     {
         using var server = new LoopbackHttpServer(429, "{}", ("Retry-After", "120"));
-        var service = new RemoteSettingsService(new HttpClient(), server.Address, new ManualDeviceClock(Now));
+        using var http = new HttpClient();
+        var service = new RemoteSettingsService(http, server.Address, new ManualDeviceClock(Now));
 
-        Assert.ThrowsAsync<RemoteFetchException>(() => service.FetchAsync(TimeSpan.Zero)).Wait();
-        Assert.ThrowsAsync<RemoteFetchException>(() => service.FetchAsync(TimeSpan.Zero)).Wait();
+        await Assert.ThrowsAsync<RemoteFetchException>(() => service.FetchAsync(TimeSpan.Zero));
+        await Assert.ThrowsAsync<RemoteFetchException>(() => service.FetchAsync(TimeSpan.Zero));
 
         Assert.Equal(1, server.Requests);
         Assert.Equal(Now.AddSeconds(120), service.ThrottledEndTime);

@@ -80,8 +80,8 @@ public sealed class HouseAdOverlay
         Badge(host, strip.Transform, new Vector2(30f, 38f));
         Label(host, "AdTitle_Txt", strip.Transform, TopLeft, new Vector2(150f, 24f), new Vector2(180f, 30f), 24f, TextAlign.Left,
             creative.Title, creative.Accent, outlined: true);
-        Label(host, "AdLine_Txt", strip.Transform, TopLeft, new Vector2(150f, 52f), new Vector2(180f, 24f), 14f, TextAlign.Left,
-            Shorten(creative.Line.Split('\n')[0], 30), UiStyle.TextColor);
+        Label(host, "AdLine_Txt", strip.Transform, TopLeft, new Vector2(150f, 52f), new Vector2(180f, 24f), 15f, TextAlign.Left,
+            creative.BannerLine, UiStyle.TextColor);
         var action = Button(host, ActionButtonName, strip.Transform, Right, new Vector2(-96f, 0f), new Vector2(176f, 56f),
             primary: true, caption: creative.CallToAction, fontSize: 18f, radius: 14f);
         action.OnClick.AddListener(FollowAction);
@@ -157,5 +157,4 @@ public sealed class HouseAdOverlay
         _ => creative.Title == "PVP" ? ResultIcons.Play() : ResultIcons.MusicOn(),
     };
 
-    private static string Shorten(string text, int max) => text.Length <= max ? text : text[..(max - 1)] + "…";
 }
