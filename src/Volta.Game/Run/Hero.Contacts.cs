@@ -128,8 +128,8 @@ public partial class Hero
         }
         if (IsShowShield)
         {
-            ShieldPlayer?.SetActive(false);
             IsShowShield = false;
+            RefreshShieldBubble();
             return;
         }
         LoseHeart();

@@ -50,13 +50,13 @@ public partial class Hero
         int hero;
         if (IsAI)
         {
-            hero = Host.Session().PvpOpponentHero;
+            hero = StoredChoice.Clamp(Host.Session().PvpOpponentHero, 0, ProgressKeys.HeroCount - 1, "opponent hero", Host.Log);
             PutOnSkin(ListSkinAI, hero);
             if (NameAIText is not null) NameAIText.Value = Host.Session().PvpOpponentName;
         }
         else
         {
-            hero = prefs.ReadInt(ProgressKeys.IndexSelectedCharacter);
+            hero = StoredChoice.Hero(prefs, Host.Log);
             PutOnSkin(ListSkinPlayer, hero);
         }
         HeroNumber = hero;
@@ -75,11 +75,11 @@ public partial class Hero
 
         Animator?.SetBool(IsOnStartParameter, true);
 
-        int steps = prefs.ReadInt(ProgressKeys.CurrentLevelCharacter(hero)) - 1;
+        int steps = StoredChoice.Level(prefs, hero, Host.Log) - 1;
         for (int i = 0; i < EffectDurations.Length; i++)
             EffectDurations[i] = HeroUpgradeRules.EffectSeconds(hero, i, steps);
 
-        int pet = prefs.ReadInt(ProgressKeys.IndexSelectedPet);
+        int pet = StoredChoice.Pet(prefs, Host.Log);
         CurrentRun.ScoreBonusPercent = HeroUpgradeRules.ScoreBonus(hero, steps) + HeroUpgradeRules.PetScoreBonus(pet);
         CurrentRun.CoinBonusPercent = HeroUpgradeRules.CoinBonus(hero, steps) + HeroUpgradeRules.PetCoinBonus(pet);
 

@@ -85,8 +85,8 @@ public partial class Hero
         RemoveChasers(ShieldClearDelay);
         TimeShowShieldCountDown += DeltaTime;
         if (TimeShowShieldCountDown < MaxTimeShowShieldCountDown) return;
-        ShieldPlayer?.SetActive(false);
         IsShowShieldCountDown = false;
+        RefreshShieldBubble();
         TimeShowShieldCountDown = 0f;
         IsPlayerPower = false;
     }

@@ -22,6 +22,7 @@ public partial class Hero
     {
         RestoreTimeAfterFormClip();
         KeepLoops();
+        if (!IsAI) CurrentRun.Hearts = NumberHeartPlayer;
         if (IsAI) ScanForEnemyAhead();
         TimerHideJumpEffect += DeltaTime;
         CountOfferWindow();

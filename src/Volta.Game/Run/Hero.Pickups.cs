@@ -92,13 +92,18 @@ public partial class Hero
     internal void EndPlayerGold()
     {
         if (Animator is not null) Animator.Speed = 1f;
-        ShieldPlayer?.SetActive(false);
+        IsShowShieldPlayerGold = false;
+        RefreshShieldBubble();
         if (SkinMeshPlayer is not null && NormalMaterial is not null) SkinMeshPlayer.SharedMaterial = NormalMaterial;
+        // Inside a form or a ride, the form's speed and size are the form's: gold gives back only what it took.
+        if (ActiveFormKind >= 0 || ActiveRocket.Exists()) return;
         float x = IsLeft ? -AfterGoldScale : AfterGoldScale;
         ThisTransform.LocalScale = new Vector3(x, AfterGoldScale, AfterGoldScale);
         CurrentRun.ScrollVelocity = SavedScrollVelocity;
-        IsShowShieldPlayerGold = false;
     }
+
+    /// <summary>The bubble shows while any shield protects the hero: gold, the form's shield or the one-hit shield.</summary>
+    internal void RefreshShieldBubble() => ShieldPlayer?.SetActive(IsShowShield || IsShowShieldPlayerGold || IsShowShieldCountDown);
 
     /// <summary>The one-hit shield: the shield sound, the flag and the bubble.</summary>
     internal void RaiseShield()

@@ -10,6 +10,9 @@ public static class HeroUpgradeRules
 {
     public const int EffectCount = 8;
 
+    /// <summary>The highest level of a hero: 60 for the first, ten more for each one after it.</summary>
+    public static int MaxLevel(int hero) => 60 + 10 * Math.Clamp(hero, 0, ProgressKeys.HeroCount - 1);
+
     public static float ScoreBonus(int hero, int steps) =>
         GameConstants.ScoreStartHeroUpgrade + GameConstants.OffsetUpHeroUpgrade * steps + GameConstants.OffsetStartUpHeroUpgrade * hero;
 

@@ -3,7 +3,10 @@ using Volta.Game.Shared;
 
 namespace Volta.Game.Run;
 
-/// <summary>The run's values in a report: shown while a run scene with a hero is loaded.</summary>
+/// <summary>
+/// The run's values in a report: the shared ones from the first run on, kept after the run until the next one starts,
+/// so a script can read how a run ended; the hero's own while a run scene with a hero is loaded.
+/// </summary>
 public static class RunReport
 {
     public static bool IsRunScene(string? scene) =>
@@ -16,23 +19,25 @@ public static class RunReport
     /// <summary>Adds this part's report entries for the current scene.</summary>
     public static void AddEntries(GameHost host, List<KeyValuePair<string, object?>> entries)
     {
+        var run = host.Services.Find<RunState>();
+        if (run is null) return;
         var hero = LoadedHero(host);
+        entries.Add(new("health", run.Health));
+        entries.Add(new("score", run.Score));
+        entries.Add(new("distance", run.Distance));
+        entries.Add(new("coinsRun", run.CoinsCollected));
+        entries.Add(new("hearts", hero?.NumberHeartPlayer ?? run.Hearts));
+        entries.Add(new("scrollY", run.ScrollVelocity.Y));
+        entries.Add(new("percentScore", run.ScoreBonusPercent));
+        entries.Add(new("percentCoin", run.CoinBonusPercent));
         if (hero is null) return;
         var position = hero.Transform.Position;
-        entries.Add(new("health", host.Run().Health));
-        entries.Add(new("score", host.Run().Score));
-        entries.Add(new("distance", host.Run().Distance));
-        entries.Add(new("coinsRun", host.Run().CoinsCollected));
-        entries.Add(new("hearts", hero.NumberHeartPlayer));
-        entries.Add(new("scrollY", host.Run().ScrollVelocity.Y));
         entries.Add(new("heroX", position.X));
         entries.Add(new("heroY", position.Y));
         entries.Add(new("isLeft", hero.IsLeft));
         entries.Add(new("powerCount", hero.PowerCount));
         entries.Add(new("isLockTouch", hero.IsLockTouch));
         entries.Add(new("animPlaying", hero.MyAnimation?.CurrentClipName ?? ""));
-        entries.Add(new("percentScore", host.Run().ScoreBonusPercent));
-        entries.Add(new("percentCoin", host.Run().CoinBonusPercent));
         entries.Add(new("slots", (float[])hero.EffectDurations.Clone()));
     }
 }

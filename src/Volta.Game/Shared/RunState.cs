@@ -56,6 +56,9 @@ public sealed class RunState
 
     public float Score { get; set; }
 
+    /// <summary>The player's hero's hearts as last seen, kept for the report once the hero has gone.</summary>
+    public int Hearts { get; set; }
+
     /// <summary>Metres climbed.</summary>
     public float Distance { get; set; }
 

@@ -37,14 +37,19 @@ public class EntranceTests
     public void Taps_during_the_entrance_do_nothing()
     {
         var run = new RunScene();
+        // The hero locks taps on its first frame; the loop below must see the whole locked stretch.
+        run.Step();
+        Assert.True(run.Hero.IsLockTouch);
+        int tapped = 0;
         for (int i = 0; i < 300 && run.Hero.IsLockTouch; i++)
         {
-            if (i % 3 == 0) run.Input.Tap().Space();
+            if (i % 3 == 0) { run.Input.Tap().Space(); tapped++; }
             run.Step();
             Assert.Equal("", run.ClipPlaying);
             Assert.False(run.Hero.IsLeft);
         }
         Assert.False(run.Hero.IsLockTouch);
+        Assert.True(tapped > 10);
     }
 
     [Fact]

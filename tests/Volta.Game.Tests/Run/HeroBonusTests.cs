@@ -26,7 +26,7 @@ public class HeroBonusTests
     [InlineData(0, 1, 2, 2f, 11f, "+2% Score", "+11% Coin")]
     [InlineData(0, 1, 3, 2f, 17f, "+2% Score", "+17% Coin")]
     [InlineData(0, 1, 4, 2f, 23f, "+2% Score", "+23% Coin")]
-    [InlineData(0, 1, 7, 2f, 3f, "+2% Score", "+3% Coin")]
+    [InlineData(0, 1, 7, 2f, 23f, "+2% Score", "+23% Coin")] // a pet past the roster counts as the last one
     [InlineData(4, 10, 0, 27.5f, 24.5f, "+27.5% Score", "+24.5% Coin")]
     [InlineData(4, 10, 4, 23.5f, 44.5f, "+23.5% Score", "+44.5% Coin")]
     [InlineData(2, 2, 0, 11.5f, 8.5f, "+11.5% Score", "+8.5% Coin")]

@@ -22,7 +22,7 @@ public sealed class GunShooterControl : Behaviour
             Fire();
             Timer = 0f;
         }
-        if (Host.Input.GetKeyDown(Key.A)) Fire();
+        if (BossMuzzle.TesterAsksToFire(this)) Fire();
     }
 
     private void Fire() => BossMuzzle.Fire(this, ProjectileGun, PositionFire, FlashFire, ShotAudio);

@@ -16,7 +16,7 @@ public sealed class RocketShooterBoss : Behaviour
 
     protected override void Update()
     {
-        if (Host.Input.GetKeyDown(Key.A)) Fire();
+        if (BossMuzzle.TesterAsksToFire(this)) Fire();
     }
 
     private void Fire() => BossMuzzle.Fire(this, ProjectileGun, PositionFire, FlashFire, ShotAudio);

@@ -68,7 +68,7 @@ public partial class SpawnDirector
         NumberCoin = random.NextIntInclusive(4, 6);
         AlignCoin = random.NextIntInclusive(0, 1);
 
-        int petNumber = prefs.ReadInt(ProgressKeys.IndexSelectedPet);
+        int petNumber = StoredChoice.Pet(prefs, Host.Log);
         if ((uint)petNumber < (uint)ListPetFly.Count && ListPetFly[petNumber] is { } petTemplate)
             Pet = Host.Instantiate(petTemplate, Transform.Position, PetTurnLeft, Transform);
 

@@ -35,7 +35,7 @@ public static class HeroBuilder
     public static Hero Build(GameHost host, RunHud hud, BuildingControl? building, AudioSource? clickAudio)
     {
         var prefs = host.Prefs;
-        int heroIndex = Math.Clamp(prefs.ReadInt(ProgressKeys.IndexSelectedCharacter), 0, HeroLooks.Count - 1);
+        int heroIndex = StoredChoice.Hero(prefs, host.Log);
 
         var hero = host.CreateObject(HeroName);
         hero.Tag = Tags.Player;

@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using System.Numerics;
 using Volta.Engine.Core;
 using Volta.Engine.Physics;
@@ -40,11 +41,30 @@ public class LaserRocketTests
     [Fact]
     public void The_laser_is_not_scrolled_or_parented()
     {
-        var f = new BossArenaFixture();
-        var lazer = f.Spawn(f.Templates.LaserRocket!, LineTop);
-        Assert.Null(lazer.Transform.Parent);
-        Assert.False(lazer.GetComponent<Rigidbody>()!.UseGravity);
+        // Spawned by the director of a real run, while the world scrolls at full speed.
+        var run = new Volta.Game.Tests.Run.RunScene();
+        run.Hero.NumberHeartPlayer = 1000;
+        var director = run.Host.FindObjectOfType<Volta.Game.Hazards.Director.SpawnDirector>()!;
+        while (run.Host.Clock.Time < 40 && FindLaser(run) is null) run.Step();
+        var laser = FindLaser(run)!;
+        Assert.Null(laser.Transform.Parent);
+        Assert.NotSame(director.Transform, laser.Transform.Root);
+        Assert.False(laser.GetComponent<Rigidbody>()!.UseGravity);
+
+        var placed = laser.Transform.Position;
+        Assert.True(run.Host.Run().ScrollVelocity.Y < -20f);
+        run.Step(30);
+
+        // It climbs as it does where nothing scrolls at all: the world's scroll does not carry it.
+        var bare = new BossArenaFixture();
+        var alone = bare.Spawn(bare.Templates.LaserRocket!, placed);
+        bare.Step(31);
+        Assert.Equal(alone.Transform.Position.Y - placed.Y, laser.Transform.Position.Y - placed.Y, 1);
+        Assert.Equal(placed.X, laser.Transform.Position.X, 4);
     }
+
+    private static GameObject? FindLaser(Volta.Game.Tests.Run.RunScene run) =>
+        run.Host.Objects.FirstOrDefault(o => !o.IsRemoved && o.Name == Volta.Engine.GameHost.CopyName(BossTemplates.LaserRocketName));
 
     [Fact]
     public void The_burning_column_reaches_a_hero_on_that_line_and_reads_as_a_hazard()

@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using System.Numerics;
 using Volta.Engine.Core;
 using Volta.Engine.Physics;
@@ -114,4 +115,28 @@ public class ShooterTests
         f.Step();
         Assert.Equal(before + 1, f.Named(shotName).Count);
     }
+
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, 0f)]
+    public void In_a_player_run_or_while_paused_the_A_key_fires_nothing(bool testMode, float timeScale)
+    {
+        var run = new Volta.Game.Tests.Run.RunScene(scene: SceneNames.BossArena);
+        run.Hero.NumberHeartPlayer = 1000;
+        var director = run.Host.FindObjectOfType<Volta.Game.Hazards.Director.SpawnDirector>()!;
+        while (run.Host.FindWithTag(Tags.Boss) is null && run.Host.Clock.Time < 20) run.Step();
+        Assert.NotNull(run.Host.FindWithTag(Tags.Boss));
+        run.Step(30);
+        director.IsTestMode = testMode;
+        run.Host.Clock.TimeScale = timeScale;
+        int before = Shots(run);
+
+        run.Input.Press(Volta.Engine.Input.Key.A);
+        run.Step();
+
+        Assert.Equal(before, Shots(run));
+    }
+
+    private static int Shots(Volta.Game.Tests.Run.RunScene run) =>
+        run.Host.Objects.Count(o => !o.IsRemoved && (o.Name.StartsWith(BossTemplates.PlasmaShotName) || o.Name.StartsWith(BossTemplates.HeavyRocketName)));
 }

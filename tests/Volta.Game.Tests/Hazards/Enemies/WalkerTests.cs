@@ -57,6 +57,8 @@ public class WalkerTests
         var walker = Walker(f, 0.2f);
         f.Step();
         walker.Transform.Position = new Vector3(8.5f, 3f, -5f);
+        // Turned as it would be after coming from the left edge, so the turn at 8 must put it back to facing.
+        walker.Transform.LocalScale = WalkerEnemy.TurnedScale;
         var turns = new List<double>();
         float speed = walker.MovementSpeed;
         for (int i = 0; i < 120; i++)

@@ -21,10 +21,12 @@ public class PauseControlTests
         return run;
     }
 
-    private readonly record struct Frozen(double GameTime, System.Numerics.Vector3 Hero, float Score, float Distance)
+    /// <summary>What a pause must hold still: the clock, the counters and where every object in the world is.</summary>
+    private readonly record struct Frozen(double GameTime, System.Numerics.Vector3 Hero, float Score, float Distance, string World)
     {
         public static Frozen Of(ResultsScene run) =>
-            new(run.Host.Clock.Time, run.Hero.Transform.Position, run.Host.Run().Score, run.Host.Run().Distance);
+            new(run.Host.Clock.Time, run.Hero.Transform.Position, run.Host.Run().Score, run.Host.Run().Distance,
+                string.Join(";", run.Host.Objects.Where(o => !o.IsRemoved).Select(o => $"{o.Name}@{o.Transform.Position}")));
     }
 
     [Fact]

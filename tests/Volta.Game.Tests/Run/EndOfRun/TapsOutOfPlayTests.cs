@@ -28,10 +28,15 @@ public class TapsOutOfPlayTests
         scene.StepUntil(() => scene.Run.ClipPlaying == "", 120);
         bool wasLeft = scene.Hero.IsLeft;
 
+        var leap = scene.Hero.JumpAudio!;
+        leap.Stop();
+        Assert.False(leap.IsPlaying);
+
         scene.Run.Input.Tap();
         scene.Step();
 
         Assert.Equal("", scene.Run.ClipPlaying);
         Assert.Equal(wasLeft, scene.Hero.IsLeft);
+        Assert.True(leap.IsPlaying);
     }
 }

@@ -178,7 +178,7 @@ public class PickupTests
     }
 
     [Fact]
-    public void Gold_over_the_one_hit_shield_shows_the_bubble_and_its_end_hides_it_while_the_shield_stays_up()
+    public void Gold_over_the_one_hit_shield_keeps_the_bubble_up_when_gold_ends_while_the_shield_still_protects()
     {
         var run = OnTheRightWall();
         var hero = run.Hero;
@@ -187,7 +187,39 @@ public class PickupTests
         run.Step();
         Assert.True(hero.ShieldPlayer!.ActiveSelf);
         StepWhile(run, () => hero.IsShowShieldPlayerGold);
-        Assert.False(hero.ShieldPlayer.ActiveSelf);
+        Assert.True(hero.ShieldPlayer.ActiveSelf);
         Assert.True(hero.IsShowShield);
+    }
+
+    [Fact]
+    public void The_end_of_the_form_shield_keeps_the_bubble_while_the_one_hit_shield_is_still_up()
+    {
+        var run = OnTheRightWall();
+        var hero = run.Hero;
+        hero.RaiseShield();
+        hero.IsShowShieldCountDown = true;
+        hero.TimeShowShieldCountDown = hero.MaxTimeShowShieldCountDown - 0.01f;
+        run.Step(2);
+        Assert.False(hero.IsShowShieldCountDown);
+        Assert.True(hero.ShieldPlayer!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Gold_that_ends_inside_a_form_leaves_the_form_speed_and_size_alone()
+    {
+        var run = new RunScene(scene: SceneNames.FormArena);
+        run.Hero.NumberHeartPlayer = 1000;
+        run.StepUntilEntranceEnds();
+        run.Input.Tap();
+        for (int i = 0; i < 120 && run.Hero.ActiveFormKind < 0; i++) run.Step();
+        Assert.True(run.Hero.ActiveFormKind >= 0);
+
+        run.Hero.StartPlayerGold();
+        run.Step();
+        var scale = run.Hero.Transform.LocalScale;
+        run.Hero.EndPlayerGold();
+
+        Assert.Equal(new Vector3(0f, -60f, 0f), run.Host.Run().ScrollVelocity);
+        Assert.Equal(scale, run.Hero.Transform.LocalScale);
     }
 }
