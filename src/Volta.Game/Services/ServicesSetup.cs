@@ -40,6 +40,8 @@ public static class ServicesSetup
     /// <summary>The ad controller and our house-ad service behind it, as the session's ads; the first loads start.</summary>
     public static AdController InstallAds(GameHost host, Settings.ServiceSettings settings)
     {
+        // The first controller stays: a second service would load and show every ad twice.
+        if (host.Services.Find<HouseAdService>() is not null && host.Session().Ads is { } existing) return existing;
         var adService = new HouseAdService(host, settings.FailAdLoads);
         host.Services.Set(adService);
         var ads = new AdController(host, adService, AdUnits.From(settings));

@@ -33,8 +33,7 @@ public sealed class ServicesGalleryScene : ISceneBuilder
         Label(host, "GalleryTitle_Txt", canvas.Transform, Top, new Vector2(0f, 70f), new Vector2(500f, 50f), 40f, TextAlign.Center,
             "SERVICES", Palette.NeonCyan, outlined: true);
 
-        var context = host.Services.Find<ServiceContext>() ?? new ServiceContext();
-        var promotion = CrossPromotionBuilder.Build(host, context.Settings, context.Links);
+        var promotion = CrossPromotionBuilder.Build(host);
         var alert = InternetAlertBuilder.Build(host);
 
         float y = 170f;
@@ -43,12 +42,12 @@ public sealed class ServicesGalleryScene : ISceneBuilder
         Add(host, canvas.Transform, "ShowInterstitial_Btn", "INTERSTITIAL", ref y, () => host.Session().Ads?.ShowInterstitial());
         Add(host, canvas.Transform, "ShowRewarded_Btn", "REWARDED VIDEO", ref y, () => host.Session().Ads?.ShowRewardedAd());
         Add(host, canvas.Transform, "ShowAppOpen_Btn", "APP OPEN", ref y, () => host.Session().Ads?.ShowAppOpenAd());
-        Add(host, canvas.Transform, "ShowPromotion_Btn", "PROMOTION", ref y, () => ShowPromotion(host, promotion));
+        Add(host, canvas.Transform, "ShowPromotion_Btn", "PROMOTION", ref y, () => ShowPromotion(promotion));
         Add(host, canvas.Transform, "ShowAlert_Btn", "NO NETWORK", ref y, () => alert.GameObject.SetActive(true));
     }
 
     /// <summary>Shows the next game's panel even when both were dealt with, so both can be looked at again.</summary>
-    private static void ShowPromotion(GameHost host, CrossPromotionControl promotion)
+    private static void ShowPromotion(CrossPromotionControl promotion)
     {
         bool secondShown = promotion.SecondGamePanel is { ActiveSelf: true };
         promotion.FirstGamePanel?.SetActive(secondShown);

@@ -9,9 +9,10 @@ public static class HouseAdDestination
 {
     public static void Open(GameHost host, MainMenuPanel panel)
     {
-        // Leaving a run for an ad would throw the run away: the hub opens on that view when the player next goes there.
+        // Leaving a run scene for an ad would throw the run away, or skip its results' own way out: the hub opens on
+        // that view when the player next goes there.
         host.Session().HubOpeningPanel = panel;
-        if (host.Run().IsLive && host.Scenes.Active is not null && host.FindWithTag(Tags.Player) is not null) return;
+        if (host.FindWithTag(Tags.Player) is not null) return;
         if (host.Scenes.Active?.Name == SceneNames.ChooseCharacter) return;
         host.Scenes.Load(SceneNames.ChooseCharacter);
     }

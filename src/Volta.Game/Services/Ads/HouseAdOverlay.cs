@@ -118,7 +118,7 @@ public sealed class HouseAdOverlay
         close.OnClick.AddListener(() => _service.Close(_ad));
     }
 
-    /// <summary>The ad's button: the ad goes and the hub view it shows opens (a run in play is never left for it).</summary>
+    /// <summary>The ad's button: the ad goes and the hub view it shows opens (a run scene is never left for it).</summary>
     private void FollowAction()
     {
         var host = _root.Host;

@@ -23,6 +23,13 @@ public static class CrossPromotionBuilder
 
     private sealed record Sibling(string Name, string Title, string Line, Color Accent, Texture2D Picture);
 
+    /// <summary>The promotion with the host's installed settings and link opener (the defaults on a bare host).</summary>
+    public static CrossPromotionControl Build(GameHost host)
+    {
+        var context = host.Services.Find<ServiceContext>() ?? new ServiceContext();
+        return Build(host, context.Settings, context.Links);
+    }
+
     public static CrossPromotionControl Build(GameHost host, ServiceSettings settings, ILinkOpener links)
     {
         var canvas = host.CreateObject(CanvasName);
