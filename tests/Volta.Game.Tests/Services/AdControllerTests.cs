@@ -102,6 +102,7 @@ public class AdControllerTests
     [Theory]
     [InlineData(RewardedVideoKind.Revive)]
     [InlineData(RewardedVideoKind.None)]
+    [InlineData(RewardedVideoKind.DoubleCoins)] // no results panel is open
     public void An_earned_reward_with_nothing_to_pay_changes_nothing(RewardedVideoKind kind)
     {
         var scene = new AdScene();

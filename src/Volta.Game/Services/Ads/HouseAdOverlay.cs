@@ -25,6 +25,7 @@ public sealed class HouseAdOverlay
     private readonly GameObject _root;
     private Text? _countdown;
     private float _secondsLeft = HouseAdService.RewardSeconds;
+    private int _shownSeconds = (int)HouseAdService.RewardSeconds;
 
     private HouseAdOverlay(HouseAdService service, HouseAd ad, GameObject root)
     {
@@ -57,7 +58,13 @@ public sealed class HouseAdOverlay
         _secondsLeft -= realSeconds;
         if (_secondsLeft > 0f)
         {
-            _countdown.Value = "REWARD IN " + (int)MathF.Ceiling(_secondsLeft);
+            // The text changes once a second, so it is made once a second.
+            int whole = (int)MathF.Ceiling(_secondsLeft);
+            if (whole != _shownSeconds)
+            {
+                _shownSeconds = whole;
+                _countdown.Value = "REWARD IN " + whole;
+            }
             return;
         }
         IsRewardEarned = true;
