@@ -67,6 +67,17 @@ public sealed class ReminderTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_desktop_service_a_reminder_whose_time_has_passed_leaves_the_schedule()
+    {
+        for (int start = 0; start < 3; start++)
+        {
+            StartGame(new RecordingNotifier(available: false));
+            _clock.Advance(TimeSpan.FromHours(5));
+        }
+        Assert.Single(File.ReadAllLines(SchedulePath)); // only the last start's, still to come
+    }
+
+    [Fact]
     public void Without_a_desktop_service_or_a_file_a_start_still_goes_on()
     {
         var host = GameSetup.CreateHost(new HostOptions { DeviceClock = _clock, Mute = true });
@@ -90,5 +101,25 @@ public sealed class ReminderTests : IDisposable
 
         Assert.Equal(new DateTime(2026, 5, 2, 22, 0, 0), Assert.Single(schedule.Pending).FireAt);
         Assert.Single(lines.Lines);
+    }
+}
+
+public sealed class NotifySendLookupTests : IDisposable
+{
+    private readonly TempDir _dir = new();
+
+    public void Dispose() => _dir.Dispose();
+
+    [Fact]
+    public void The_program_is_found_only_in_absolute_path_entries()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        string bin = _dir.File("bin");
+        Directory.CreateDirectory(bin);
+        File.WriteAllText(Path.Combine(bin, "notify-send"), "");
+
+        Assert.Equal(Path.Combine(bin, "notify-send"), NotifySendNotifier.Find("notify-send", "relative/bin:" + bin));
+        Assert.Null(NotifySendNotifier.Find("notify-send", "relative/bin::"));
+        Assert.False(new NotifySendNotifier("").IsAvailable);
     }
 }

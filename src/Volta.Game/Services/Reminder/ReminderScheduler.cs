@@ -5,7 +5,7 @@ namespace Volta.Game.Services.Reminder;
 /// <summary>
 /// Each time it is created: registers the reminder channel and schedules one more reminder four hours ahead (earlier
 /// ones stay). While the game runs, reminders that fall due are shown through the desktop's notification service
-/// where there is one; otherwise they stay recorded in the schedule.
+/// where there is one, and leave the schedule either way, so it only ever holds the reminders still to come.
 /// </summary>
 public sealed class ReminderScheduler : Behaviour
 {
@@ -40,8 +40,10 @@ public sealed class ReminderScheduler : Behaviour
 
     private void ShowDue()
     {
-        if (Schedule is null || Notifier is not { IsAvailable: true } notifier) return;
-        foreach (var reminder in Schedule.TakeDue(Host.DeviceClock.Now))
+        if (Schedule is null) return;
+        var due = Schedule.TakeDue(Host.DeviceClock.Now);
+        if (Notifier is not { IsAvailable: true } notifier) return;
+        foreach (var reminder in due)
             notifier.TryNotify(RegisteredChannel ?? ReminderChannel.Default, reminder.Title, reminder.Text);
     }
 }
