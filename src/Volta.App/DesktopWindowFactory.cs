@@ -11,7 +11,13 @@ public static class DesktopWindowFactory
 {
     public static (IGameWindow? Window, string? Error) Open(GameHost host, Log log, GameOptions options)
     {
-        var runner = new DesktopRunner(host, new DesktopOptions { MaxFps = options.MaxFps, Log = log, NoSound = options.Mute });
+        var runner = new DesktopRunner(host, new DesktopOptions
+        {
+            MaxFps = options.MaxFps,
+            Log = log,
+            NoSound = options.Mute,
+            WindowSettingsPath = options.DataDir is { } dir ? Path.Combine(dir, WindowSettingsFile.FileName) : null,
+        });
         if (!runner.TryOpen(out string error))
         {
             runner.Dispose();
@@ -28,6 +34,7 @@ public static class DesktopWindowFactory
         public double NextFrameSeconds() => runner.BeginFrame();
         public double Draw() => runner.Draw();
         public void Screenshot(string path) => runner.Screenshot(path);
+        public void ScreenshotWindow(string path) => runner.Screenshot(path, wholeWindow: true);
         public void EndFrame() { }
         public void Dispose() => runner.Dispose();
     }

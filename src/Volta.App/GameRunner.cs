@@ -24,6 +24,8 @@ public interface IGameWindow : IDisposable
     /// <summary>Draws the host's scene and interface; returns the time it took in milliseconds.</summary>
     double Draw();
     void Screenshot(string path);
+    /// <summary>Saves the window as shown, bars and all; windows without bars save their picture.</summary>
+    void ScreenshotWindow(string path) => Screenshot(path);
     /// <summary>Waits out the frame-rate cap after drawing.</summary>
     void EndFrame();
 }
@@ -93,7 +95,8 @@ public sealed class GameRunner
         IGameWindow? window = null;
         if (!_options.Headless)
         {
-            var (opened, error) = OpenWindow(host, log, _options);
+            // The window keeps its settings file in the data folder.
+            var (opened, error) = OpenWindow(host, log, _options with { DataDir = dataDir });
             if (opened is null)
             {
                 log.Info(error ?? "The window could not be opened.");
@@ -150,6 +153,7 @@ public sealed class GameRunner
                 {
                     case ScriptVerb.Screenshot:
                         if (window is null) host.Log.Info($"Script: no window, so no screenshot for {action.Argument}.");
+                        else if (action.WholeWindow) WriteOutput("screenshot", action.Argument, host, () => window.ScreenshotWindow(action.Argument));
                         else WriteOutput("screenshot", action.Argument, host, () => window.Screenshot(action.Argument));
                         break;
                     case ScriptVerb.Report:

@@ -11,9 +11,20 @@ try
 }
 catch (UsageException e)
 {
-    if (e.Message.Length > 0) Console.Error.WriteLine(e.Message);
+    Console.Error.WriteLine(e.Message);
     Console.Error.WriteLine(GameOptions.Usage);
-    return e.Message.Length > 0 ? 2 : 0;
+    return 2;
+}
+
+if (options.ShowHelp)
+{
+    Console.Out.Write(HelpText.Build());
+    return 0;
+}
+if (options.ShowVersion)
+{
+    Console.Out.WriteLine(VersionInfo.Text);
+    return 0;
 }
 
 return new GameRunner(options, Console.Error).Run();

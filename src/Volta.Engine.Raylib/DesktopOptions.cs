@@ -17,6 +17,12 @@ public sealed record DesktopOptions
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
 
+    /// <summary>
+    /// Where the window remembers its place and fullscreen choice between starts (see <see cref="WindowSettingsFile"/>);
+    /// null remembers nothing.
+    /// </summary>
+    public string? WindowSettingsPath { get; init; }
+
     /// <summary>Opens no sound device at all (the mixer then runs on its own clock).</summary>
     public bool NoSound { get; init; }
 }

@@ -17,6 +17,7 @@ namespace Volta.Engine.Raylib;
 /// }
 /// runner.Screenshot("out/shot.png");     // any time after a Draw
 /// </code>
+/// Each Draw first looks at the frame the host has just stepped for F11 or alt+enter, which switch fullscreen.
 /// Opening makes the window the host's input source (also reachable as <see cref="Input"/>), opens the sound device (or logs that it runs silent) and sets
 /// the interface's text measuring to the real font. Nothing here sleeps or starts threads; the frame cap is Raylib's.
 /// </summary>
@@ -25,7 +26,7 @@ public sealed class DesktopRunner : IDisposable
     private readonly GameHost _host;
     private readonly DesktopOptions _options;
     private readonly Log _log;
-    private readonly DesktopWindow _window = new();
+    private readonly DesktopWindow _window;
     private RaylibInput? _input;
     private RaylibAudio? _audio;
     private RaylibRenderer? _renderer;
@@ -36,7 +37,13 @@ public sealed class DesktopRunner : IDisposable
         _host = host;
         _options = options ?? new DesktopOptions();
         _log = _options.Log ?? host.Log;
+        _window = new DesktopWindow(_log);
     }
+
+    public bool IsFullscreen => _window.IsFullscreen;
+
+    /// <summary>F11, or alt with enter, switches between the window and fullscreen.</summary>
+    public void ToggleFullscreen() => _window.ToggleFullscreen();
 
     public bool IsOpen => _window.IsOpen;
 
@@ -59,7 +66,7 @@ public sealed class DesktopRunner : IDisposable
     {
         if (!_window.TryOpen(_options, out error)) return false;
         _renderer = new RaylibRenderer(_host, _log);
-        _input = new RaylibInput(_window);
+        _input = new RaylibInput(_window, _log);
         _host.Input.Source = _input;
         _audio = new RaylibAudio(_host.Audio, _log);
         if (!_options.NoSound) _audio.Open();
@@ -78,6 +85,7 @@ public sealed class DesktopRunner : IDisposable
     public double Draw()
     {
         if (!_window.IsOpen || _renderer is null) return 0.0;
+        HandleWindowKeys();
         long start = Stopwatch.GetTimestamp();
         _window.BeginPicture();
         _renderer.DrawFrame();
@@ -88,12 +96,24 @@ public sealed class DesktopRunner : IDisposable
         return ms;
     }
 
-    /// <summary>Writes the last drawn frame (540 × 960) as a PNG, making the folder; logs and returns false on failure.</summary>
-    public bool Screenshot(string path)
+    /// <summary>
+    /// Writes the last drawn frame as a PNG, making the folder: the 540 × 960 picture, or with <paramref name="wholeWindow"/>
+    /// the window as shown, bars and all. Logs and returns false on failure.
+    /// </summary>
+    public bool Screenshot(string path, bool wholeWindow = false)
     {
-        if (_window.Screenshot(path, out string error)) return true;
+        string error;
+        if (wholeWindow ? _window.ScreenshotWindow(path, out error) : _window.Screenshot(path, out error)) return true;
         _log.Info($"Screenshot failed: {error}");
         return false;
+    }
+
+    /// <summary>The window's own keys, read from the frame the host has just stepped (so scripts can press them too).</summary>
+    private void HandleWindowKeys()
+    {
+        var input = _host.Input;
+        bool alt = input.GetKey(Engine.Input.Key.LeftAlt) || input.GetKey(Engine.Input.Key.RightAlt);
+        if (input.GetKeyDown(Engine.Input.Key.F11) || (alt && input.GetKeyDown(Engine.Input.Key.Enter))) _window.ToggleFullscreen();
     }
 
     public void Dispose()

@@ -1,20 +1,30 @@
 using System.Numerics;
 using Raylib_cs;
+using Volta.Engine.Logging;
 using Volta.Engine.Rendering;
 
 namespace Volta.Engine.Raylib;
 
 /// <summary>
 /// The resizable window and the 540 × 960 picture the game draws into. Each frame the picture is scaled into the
-/// window as large as fits, keeping 9:16, with black bars on the rest.
+/// window as large as fits, keeping 9:16, with black bars on the rest. Fullscreen is borderless on the window's
+/// monitor, with the same picture and bars; there the pointer hides while it rests. With a settings file the window
+/// opens where it was last closed, on a monitor that still exists, and fullscreen if it was.
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
     private const int ReferenceWidth = (int)Camera.ReferenceWidth;
     private const int ReferenceHeight = (int)Camera.ReferenceHeight;
 
+    private readonly Log? _log;
+    private readonly PointerIdleHider _pointer = new();
     private RenderTexture2D _target;
     private bool _open;
+    private string? _settingsPath;
+    /// <summary>The placement to go back to when fullscreen ends (and to remember while fullscreen).</summary>
+    private WindowPlacement _windowed;
+
+    public DesktopWindow(Log? log = null) => _log = log;
 
     public bool IsOpen => _open;
 
@@ -31,21 +41,80 @@ public sealed class DesktopWindow : IDisposable
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (options.MaxFps > 0) flags |= ConfigFlags.VSyncHint;
         RL.SetConfigFlags(flags);
-        RL.InitWindow(Math.Max(1, options.WindowWidth), Math.Max(1, options.WindowHeight), options.Title);
+        _settingsPath = options.WindowSettingsPath;
+        var settings = _settingsPath is not null && _log is not null ? WindowSettingsFile.Load(_settingsPath, _log) : null;
+        // Opened at the remembered size straight away; where it goes is known only once the monitors can be asked.
+        int width = settings?.Placement.Width ?? options.WindowWidth, height = settings?.Placement.Height ?? options.WindowHeight;
+        RL.InitWindow(Math.Max(1, width), Math.Max(1, height), options.Title);
         if (!RL.IsWindowReady())
         {
             error = "The window could not be opened (no usable OpenGL 3.3 context).";
             return false;
         }
-        RL.SetWindowMinSize(ReferenceWidth / 4, ReferenceHeight / 4);
-        FitToMonitor(options.WindowWidth, options.WindowHeight);
+        RL.SetWindowMinSize(WindowClamp.MinWidth, WindowClamp.MinHeight);
+        if (settings is null) FitToMonitor(options.WindowWidth, options.WindowHeight);
+        else Place(settings.Placement);
+        _windowed = CurrentPlacement();
         RL.SetExitKey(KeyboardKey.Null);
         // A frame cap of 0 waits for nothing; with a cap, SetTargetFPS holds it.
         RL.SetTargetFPS(Math.Max(0, options.MaxFps));
         _target = RL.LoadRenderTexture(ReferenceWidth, ReferenceHeight);
         RL.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         _open = true;
+        if (settings?.Fullscreen == true) SetFullscreen(true, remember: false);
         return true;
+    }
+
+    /// <summary>Borderless fullscreen on the window's monitor.</summary>
+    public bool IsFullscreen => _open && RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Goes fullscreen or back to the window as it was, and remembers the choice.</summary>
+    public void ToggleFullscreen() => SetFullscreen(!IsFullscreen, remember: true);
+
+    private void SetFullscreen(bool fullscreen, bool remember)
+    {
+        if (!_open || fullscreen == IsFullscreen) return;
+        if (fullscreen) _windowed = CurrentPlacement();
+        // Raylib keeps the windowed position and size itself and brings them back on the way out.
+        RL.ToggleBorderlessWindowed();
+        _log?.Info(fullscreen ? $"Fullscreen on monitor {RL.GetCurrentMonitor()}." : "Windowed.");
+        if (remember) Remember();
+    }
+
+    /// <summary>Writes the window's placement and fullscreen choice to the settings file, when there is one.</summary>
+    public void Remember()
+    {
+        if (!_open || _settingsPath is null || _log is null) return;
+        bool fullscreen = IsFullscreen;
+        if (!fullscreen && !RL.IsWindowMinimized()) _windowed = CurrentPlacement();
+        WindowSettingsFile.Save(_settingsPath, new WindowSettings(_windowed, fullscreen), _log);
+    }
+
+    /// <summary>The monitors there are now; the primary first.</summary>
+    public static List<MonitorArea> Monitors()
+    {
+        var monitors = new List<MonitorArea>();
+        int count = RL.GetMonitorCount();
+        for (int i = 0; i < count; i++)
+        {
+            var at = RL.GetMonitorPosition(i);
+            monitors.Add(new MonitorArea((int)at.X, (int)at.Y, RL.GetMonitorWidth(i), RL.GetMonitorHeight(i)));
+        }
+        return monitors;
+    }
+
+    private static WindowPlacement CurrentPlacement()
+    {
+        var at = RL.GetWindowPosition();
+        return new WindowPlacement(RL.GetCurrentMonitor(), (int)at.X, (int)at.Y, RL.GetScreenWidth(), RL.GetScreenHeight());
+    }
+
+    private void Place(WindowPlacement saved)
+    {
+        var placement = WindowClamp.Clamp(saved, Monitors());
+        if (placement != saved) _log?.Info($"The remembered window ({saved}) was moved onto a monitor there is now ({placement}).");
+        RL.SetWindowSize(placement.Width, placement.Height);
+        RL.SetWindowPosition(placement.X, placement.Y);
     }
 
     /// <summary>Shrinks a window taller than most of its monitor (a laptop screen) while keeping its shape.</summary>
@@ -67,12 +136,20 @@ public sealed class DesktopWindow : IDisposable
 
     public void EndPicture() => RL.EndTextureMode();
 
-    /// <summary>Scales the picture into the window and shows it.</summary>
+    /// <summary>Scales the picture into the window and shows it; hides or shows the resting pointer.</summary>
     public void Present()
     {
         RL.BeginDrawing();
+        DrawPicture(Letterbox);
+        RL.EndDrawing();
+        UpdatePointer();
+        if (!IsFullscreen && !RL.IsWindowMinimized()) _windowed = CurrentPlacement();
+    }
+
+    /// <summary>Black, and the picture scaled into the box.</summary>
+    private void DrawPicture(Letterbox box)
+    {
         RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
-        Letterbox box = Letterbox;
         // Render textures are stored bottom row first: a negative source height turns them upright.
         var source = new Rectangle(0, 0, ReferenceWidth, -ReferenceHeight);
         var dest = new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height);
@@ -82,21 +159,43 @@ public sealed class DesktopWindow : IDisposable
         RL.DrawTexturePro(_target.Texture, source, dest, Vector2.Zero, 0f, new Raylib_cs.Color(255, 255, 255, 255));
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
-        RL.EndDrawing();
+    }
+
+    private void UpdatePointer()
+    {
+        // Real time, not the game's clock: a paused game still hides a resting pointer.
+        if (!_pointer.Update(IsFullscreen, RL.GetMousePosition(), RL.GetTime())) return;
+        if (_pointer.IsHidden) RL.HideCursor();
+        else RL.ShowCursor();
     }
 
     /// <summary>
     /// Saves the last drawn picture (540 × 960, without the bars) as a PNG at <paramref name="path"/>, making its folder.
     /// Raylib's own screenshot call keeps only the file name, so the picture is read back and written here.
     /// </summary>
-    public bool Screenshot(string path, out string error)
+    public bool Screenshot(string path, out string error) => Export(_target.Texture, path, out error);
+
+    /// <summary>Saves the whole window as it is shown, bars and all, at its size in pixels.</summary>
+    public bool ScreenshotWindow(string path, out string error)
+    {
+        if (!_open) { error = "The window is not open."; return false; }
+        var shown = RL.LoadRenderTexture(Math.Max(1, RL.GetScreenWidth()), Math.Max(1, RL.GetScreenHeight()));
+        RL.BeginTextureMode(shown);
+        DrawPicture(Letterbox);
+        RL.EndTextureMode();
+        bool ok = Export(shown.Texture, path, out error);
+        RL.UnloadRenderTexture(shown);
+        return ok;
+    }
+
+    private bool Export(RlTexture texture, string path, out string error)
     {
         error = "";
         if (!_open) { error = "The window is not open."; return false; }
         string full = Path.GetFullPath(path);
         string? folder = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        Image image = RL.LoadImageFromTexture(_target.Texture);
+        Image image = RL.LoadImageFromTexture(texture);
         RL.ImageFlipVertical(ref image);
         RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         bool ok = RL.ExportImage(image, full);
@@ -108,6 +207,8 @@ public sealed class DesktopWindow : IDisposable
     public void Dispose()
     {
         if (!_open) return;
+        Remember();
+        if (_pointer.IsHidden) RL.ShowCursor();
         RL.UnloadRenderTexture(_target);
         RL.CloseWindow();
         _open = false;

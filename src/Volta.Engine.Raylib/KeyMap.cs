@@ -30,6 +30,7 @@ internal static class KeyMap
                 Key.RightShift => KeyboardKey.RightShift,
                 Key.LeftControl => KeyboardKey.LeftControl,
                 Key.LeftAlt => KeyboardKey.LeftAlt,
+                Key.RightAlt => KeyboardKey.RightAlt,
                 Key.Up => KeyboardKey.Up,
                 Key.Down => KeyboardKey.Down,
                 Key.Left => KeyboardKey.Left,

@@ -1,22 +1,26 @@
 using System.Numerics;
 using Raylib_cs;
 using Volta.Engine.Input;
+using Volta.Engine.Logging;
+using EngineButton = Volta.Engine.Input.GamepadButton;
+using EngineAxis = Volta.Engine.Input.GamepadAxis;
 
 namespace Volta.Engine.Raylib;
 
 /// <summary>
 /// Reads the window's keyboard, mouse and touch screen into the engine once per frame. Positions arrive in reference
 /// pixels (the letterbox taken out). The mouse is the primary pointer (and so finger 0); further touch points are fed
-/// as fingers 1 and up. The first gamepad, when one is plugged in, feeds its sticks and bottom face button into the
-/// named axes. Losing the window's focus lets go of every key and button.
+/// as fingers 1 and up. The first gamepad plugged in is read every frame, so one plugged in mid-game works at once; its
+/// sticks also drive the named axes (see <see cref="InputAxes"/>), and values inside <see cref="StickDeadZone"/> read as
+/// 0. Losing the window's focus lets go of every key and button.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
     private const int MaxTouches = 10;
-    private const int Gamepad = 0;
-
-    /// <summary>Stick travel below this reads as centred, so a worn stick does not drift the camera.</summary>
-    private const float StickDeadZone = 0.15f;
+    /// <summary>Raylib looks after this many pads.</summary>
+    private const int MaxGamepads = 4;
+    /// <summary>Stick travel below this reads as centred, so a worn stick does not drift the camera or the focus.</summary>
+    public const float StickDeadZone = 0.15f;
 
     private static readonly MouseButton[] Buttons = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
 
@@ -27,8 +31,14 @@ public sealed class RaylibInput : IInputSource
     private readonly Vector2[] _positions = new Vector2[MaxTouches];
     private int _lastCount;
     private bool _wasFocused = true;
+    private readonly Log? _log;
+    private int _gamepad = -1;
 
-    public RaylibInput(DesktopWindow window) => _window = window;
+    public RaylibInput(DesktopWindow window, Log? log = null)
+    {
+        _window = window;
+        _log = log;
+    }
 
     /// <summary>Whether the window had the keyboard focus at the last poll.</summary>
     public bool IsFocused { get; private set; } = true;
@@ -71,22 +81,41 @@ public sealed class RaylibInput : IInputSource
         FeedGamepad(input);
     }
 
-    private static void FeedGamepad(InputState input)
+    private void FeedGamepad(InputState input)
     {
-        if (!RL.IsGamepadAvailable(Gamepad)) return;
-        FeedStick(input, InputAxes.Horizontal, RL.GetGamepadAxisMovement(Gamepad, Raylib_cs.GamepadAxis.LeftX));
-        // Raylib's sticks read negative when pushed up; the engine's axes read positive.
-        FeedStick(input, InputAxes.Vertical, -RL.GetGamepadAxisMovement(Gamepad, Raylib_cs.GamepadAxis.LeftY));
-        FeedStick(input, InputAxes.MouseXJoy, RL.GetGamepadAxisMovement(Gamepad, Raylib_cs.GamepadAxis.RightX));
-        FeedStick(input, InputAxes.MouseYJoy, -RL.GetGamepadAxisMovement(Gamepad, Raylib_cs.GamepadAxis.RightY));
-        if (RL.IsGamepadButtonDown(Gamepad, Raylib_cs.GamepadButton.RightFaceDown) ||
-            RL.IsGamepadButtonPressed(Gamepad, Raylib_cs.GamepadButton.RightFaceDown))
-            input.FeedAxis(InputAxes.Jump, 1f);
+        int pad = FirstGamepad();
+        if (pad != _gamepad)
+        {
+            // A new pad starts from nothing held; the old one's buttons are let go.
+            input.FeedGamepadConnected(false);
+            if (pad >= 0) _log?.Info($"Gamepad connected: {RL.GetGamepadName_(pad)}.");
+            else if (_gamepad >= 0) _log?.Info("Gamepad disconnected.");
+            _gamepad = pad;
+        }
+        if (pad < 0) return;
+        input.FeedGamepadConnected(true);
+        for (int b = 1; b < GamepadMap.ButtonCount; b++)
+        {
+            var button = GamepadMap.Of((EngineButton)b);
+            if (button == Raylib_cs.GamepadButton.Unknown) continue;
+            bool down = RL.IsGamepadButtonDown(pad, button);
+            if (!down && RL.IsGamepadButtonPressed(pad, button)) input.FeedButton((EngineButton)b, true);
+            input.FeedButton((EngineButton)b, down);
+        }
+        foreach (var axis in Enum.GetValues<EngineAxis>())
+        {
+            float value = RL.GetGamepadAxisMovement(pad, GamepadMap.Of(axis));
+            if (axis is EngineAxis.LeftTrigger or EngineAxis.RightTrigger) value = (value + 1f) * 0.5f;
+            else if (MathF.Abs(value) < StickDeadZone) value = 0f;
+            input.FeedGamepadAxis(axis, value);
+        }
     }
 
-    private static void FeedStick(InputState input, string axis, float value)
+    private static int FirstGamepad()
     {
-        if (float.IsFinite(value) && MathF.Abs(value) >= StickDeadZone) input.FeedAxis(axis, value);
+        for (int i = 0; i < MaxGamepads; i++)
+            if (RL.IsGamepadAvailable(i)) return i;
+        return -1;
     }
 
     private void FeedTouches(InputState input, Volta.Engine.Rendering.Letterbox box)

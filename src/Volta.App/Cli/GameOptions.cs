@@ -18,6 +18,8 @@ public sealed record GameOptions
     public bool Mute { get; init; }
     public string? Script { get; init; }
     public string? Report { get; init; }
+    public bool ShowHelp { get; init; }
+    public bool ShowVersion { get; init; }
 
     public const int MaxFpsLimit = 10000;
 
@@ -34,8 +36,10 @@ public sealed record GameOptions
           --max-fps N      frame rate cap (0 = uncapped; default 60)
           --headless       no window, no GPU, no sound device
           --mute           no sound
-          --script FILE    play a script of timed taps, keys, clicks, screenshots and reports
+          --script FILE    play a script of timed taps, keys, gamepad buttons, clicks, screenshots and reports
           --report FILE    write a JSON report at exit
+          --version        print the version and stop
+          -h, --help       print this help, the script actions and where the game keeps its files, and stop
         """;
 
     public static GameOptions Parse(IReadOnlyList<string> args)
@@ -71,7 +75,8 @@ public sealed record GameOptions
                 "--mute" => o with { Mute = true },
                 "--script" => o with { Script = Path() },
                 "--report" => o with { Report = Path() },
-                "-h" or "--help" => throw new UsageException(""),
+                "-h" or "--help" => o with { ShowHelp = true },
+                "--version" => o with { ShowVersion = true },
                 _ => throw new UsageException($"Unknown option '{a}'."),
             };
         }

@@ -7,9 +7,10 @@ namespace Volta.App.Scripting;
 public sealed class ScriptException(string message) : Exception(message);
 
 /// <summary>
-/// Reads a script: lines "at T ACTION" where ACTION is tap [X Y], key NAME, click OBJECTNAME, screenshot PATH,
-/// report PATH or quit. A path in double quotes may hold spaces. "#" starts a comment. Any malformed line is an error
-/// naming the line.
+/// Reads a script: lines "at T ACTION" where ACTION is tap [X Y], key NAME (or a combination such as shift+tab),
+/// button NAME (a gamepad button), axis NAME VALUE (a gamepad stick or trigger), click OBJECTNAME,
+/// screenshot PATH [window], report PATH or quit. A path in double quotes may hold spaces. "#" starts a comment. Any
+/// malformed line is an error naming the line.
 /// </summary>
 public static class ScriptParser
 {
@@ -96,16 +97,39 @@ public static class ScriptParser
                     throw Fail("tap position must lie within 540 x 960");
                 return new ScriptAction(at, ScriptVerb.Tap, lineNo) { Position = new Vector2(x, y) };
             case "key":
+            {
                 if (args != 1) throw Fail("key takes one key name");
-                if (!KeyNames.TryParse(w[3], out var key)) throw Fail($"unknown key '{w[3]}'");
-                return new ScriptAction(at, ScriptVerb.Key, lineNo) { Key = key };
+                var names = w[3].Split('+');
+                var keys = new Key[names.Length];
+                for (int k = 0; k < names.Length; k++)
+                    if (!KeyNames.TryParse(names[k], out keys[k])) throw Fail($"unknown key '{names[k]}'");
+                return new ScriptAction(at, ScriptVerb.Key, lineNo) { Key = keys[^1], Modifiers = keys[..^1] };
+            }
+            case "button":
+                if (args != 1) throw Fail("button takes one gamepad button name");
+                if (!GamepadNames.TryParseButton(w[3], out var button)) throw Fail($"unknown gamepad button '{w[3]}'");
+                return new ScriptAction(at, ScriptVerb.Button, lineNo) { Button = button };
+            case "axis":
+            {
+                if (args != 2) throw Fail("axis takes an axis name and a value");
+                if (!GamepadNames.TryParseAxis(w[3], out var axis)) throw Fail($"unknown gamepad axis '{w[3]}'");
+                bool trigger = axis is GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger;
+                if (!float.TryParse(w[4], NumberStyles.Float, CultureInfo.InvariantCulture, out float value) || !float.IsFinite(value) ||
+                    value > 1f || value < (trigger ? 0f : -1f))
+                    throw Fail($"an axis value must be a number from {(trigger ? "0" : "-1")} to 1");
+                return new ScriptAction(at, ScriptVerb.Axis, lineNo) { Axis = axis, Value = value };
+            }
             case "click":
                 if (args != 1) throw Fail("click takes one object name");
                 return new ScriptAction(at, ScriptVerb.Click, lineNo) { Argument = w[3] };
             case "screenshot":
+                if (args == 2 && w[4] == "window")
+                    return new ScriptAction(at, ScriptVerb.Screenshot, lineNo) { Argument = w[3], WholeWindow = true };
+                if (args != 1) throw Fail("screenshot takes one file path, and 'window' for the whole window");
+                return new ScriptAction(at, ScriptVerb.Screenshot, lineNo) { Argument = w[3] };
             case "report":
-                if (args != 1) throw Fail($"{verb} takes one file path");
-                return new ScriptAction(at, verb == "report" ? ScriptVerb.Report : ScriptVerb.Screenshot, lineNo) { Argument = w[3] };
+                if (args != 1) throw Fail("report takes one file path");
+                return new ScriptAction(at, ScriptVerb.Report, lineNo) { Argument = w[3] };
             case "quit":
                 if (args != 0) throw Fail("quit takes nothing");
                 return new ScriptAction(at, ScriptVerb.Quit, lineNo);

@@ -74,6 +74,7 @@ internal sealed class UiRenderer
                 case UiDrawKind.Rect: DrawRect(command, origin, turned); break;
                 case UiDrawKind.Image: DrawImage(command, origin, frame); break;
                 case UiDrawKind.Text: DrawText(command, origin); break;
+                case UiDrawKind.FocusRing: DrawFocusRing(command, origin); break;
             }
             if (turned) Rlgl.PopMatrix();
         }
@@ -127,6 +128,23 @@ internal sealed class UiRenderer
         {
             if (roundness > 0f) RL.DrawRectangleRoundedLinesEx(inner, roundness, 0, border, GlConvert.ToRl(c.BorderColor));
             else RL.DrawRectangleLinesEx(new RlRectangle(origin.X, origin.Y, c.Size.X, c.Size.Y), border, GlConvert.ToRl(c.BorderColor));
+        }
+    }
+
+    /// <summary>A crisp outline just inside the rectangle and a soft glow, twice as wide, around it.</summary>
+    private static void DrawFocusRing(in UiDrawCommand c, Vector2 origin)
+    {
+        float width = MathF.Max(1f, c.BorderWidth);
+        for (int layer = 0; layer < 2; layer++)
+        {
+            float grow = layer == 0 ? width : 0f;
+            float line = layer == 0 ? width * 2f : width;
+            var rect = new RlRectangle(origin.X - grow + line, origin.Y - grow + line, c.Size.X + 2f * (grow - line), c.Size.Y + 2f * (grow - line));
+            if (rect.Width <= 0f || rect.Height <= 0f) continue;
+            float roundness = Roundness(MathF.Max(0f, c.CornerRadius + grow - line), rect.Width, rect.Height);
+            var colour = GlConvert.ToRl(layer == 0 ? c.Color : c.BorderColor);
+            if (roundness > 0f) RL.DrawRectangleRoundedLinesEx(rect, roundness, 0, line, colour);
+            else RL.DrawRectangleLinesEx(new RlRectangle(rect.X - line, rect.Y - line, rect.Width + 2f * line, rect.Height + 2f * line), line, colour);
         }
     }
 

@@ -20,7 +20,7 @@ public static class InputAxes
 
     public const string MouseScrollWheel = "Mouse ScrollWheel";
 
-    /// <summary>A gamepad's right stick across, −1..1; nothing else feeds it.</summary>
+    /// <summary>A gamepad's right stick across, −1..1.</summary>
     public const string MouseXJoy = "Mouse X_Joy";
 
     /// <summary>A gamepad's right stick up, −1..1.</summary>
@@ -29,6 +29,6 @@ public static class InputAxes
     /// <summary>1 while the primary pointer button or left Ctrl is down (or went down this frame), or a source feeds it.</summary>
     public const string Fire1 = "Fire1";
 
-    /// <summary>1 while Space is down (or went down this frame), or a source feeds it (a gamepad's bottom face button).</summary>
+    /// <summary>1 while Space or a gamepad's A is down (or went down this frame), or a source feeds it.</summary>
     public const string Jump = "Jump";
 }

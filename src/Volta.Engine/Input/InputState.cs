@@ -12,7 +12,8 @@ public interface IInputSource
 /// This frame's input. Positions are in UI reference pixels (540 × 960, origin top-left).
 /// A primary pointer press is also reported as touch finger 0, as a phone would.
 /// Sources call the Feed… methods during <see cref="IInputSource.Poll"/>; a press and release in the same
-/// frame still counts as a press this frame.
+/// frame still counts as a press this frame. One gamepad is read at a time (the first connected); its buttons have
+/// edges as keys do, and its axes keep the last value fed until a source feeds another.
 /// </summary>
 public sealed class InputState
 {
@@ -25,6 +26,10 @@ public sealed class InputState
     private readonly bool[] _buttonHeld = new bool[PointerButtons];
     private readonly bool[] _buttonDown = new bool[PointerButtons];
     private readonly bool[] _buttonUp = new bool[PointerButtons];
+    private readonly bool[] _padHeld = new bool[Enum.GetValues<GamepadButton>().Length];
+    private readonly bool[] _padDown = new bool[Enum.GetValues<GamepadButton>().Length];
+    private readonly bool[] _padUp = new bool[Enum.GetValues<GamepadButton>().Length];
+    private readonly float[] _padAxes = new float[Enum.GetValues<GamepadAxis>().Length];
     private readonly List<Touch> _touches = new(4);
     private readonly List<Touch> _fedTouches = new(4);
     private readonly Dictionary<string, float> _fedAxes = new(StringComparer.Ordinal);
@@ -48,12 +53,20 @@ public sealed class InputState
     public bool GetPointerButtonDown(int button) => _buttonDown[button];
     public bool GetPointerButtonUp(int button) => _buttonUp[button];
 
+    /// <summary>A gamepad is plugged in (as the source last said).</summary>
+    public bool IsGamepadConnected { get; private set; }
+
+    public bool GetButton(GamepadButton button) => _padHeld[(int)button];
+    public bool GetButtonDown(GamepadButton button) => _padDown[(int)button];
+    public bool GetButtonUp(GamepadButton button) => _padUp[(int)button];
+    public float GetGamepadAxis(GamepadAxis axis) => _padAxes[(int)axis];
+
     public int TouchCount => _touches.Count;
     public Touch GetTouch(int index) => _touches[index];
 
     /// <summary>
-    /// The value of a named axis this frame (see <see cref="InputAxes"/>): what the keys and pointer give plus what the
-    /// source fed. The stick and button axes stay within −1..1 (0..1 for the buttons); a name nobody feeds reads 0.
+    /// The value of a named axis this frame (see <see cref="InputAxes"/>): what the keys, pointer and gamepad give plus
+    /// what the source fed. The stick and button axes stay within −1..1 (0..1 for the buttons); a name nobody feeds reads 0.
     /// </summary>
     public float GetAxis(string name)
     {
@@ -61,14 +74,16 @@ public sealed class InputState
         float fed = _fedAxes.TryGetValue(name, out float value) ? value : 0f;
         return name switch
         {
-            InputAxes.Horizontal => Math.Clamp(Axis(Key.Left, Key.A, Key.Right, Key.D) + fed, -1f, 1f),
-            InputAxes.Vertical => Math.Clamp(Axis(Key.Down, Key.S, Key.Up, Key.W) + fed, -1f, 1f),
+            InputAxes.Horizontal => Math.Clamp(Axis(Key.Left, Key.A, Key.Right, Key.D) + Pad(GamepadAxis.LeftX) + fed, -1f, 1f),
+            // Pad sticks point down for a positive y; the engine's vertical axes point up.
+            InputAxes.Vertical => Math.Clamp(Axis(Key.Down, Key.S, Key.Up, Key.W) - Pad(GamepadAxis.LeftY) + fed, -1f, 1f),
             InputAxes.MouseX => PointerDelta.X * 0.1f + fed,
             InputAxes.MouseY => -PointerDelta.Y * 0.1f + fed,
             InputAxes.MouseScrollWheel => ScrollDelta + fed,
-            InputAxes.MouseXJoy or InputAxes.MouseYJoy => Math.Clamp(fed, -1f, 1f),
+            InputAxes.MouseXJoy => Math.Clamp(Pad(GamepadAxis.RightX) + fed, -1f, 1f),
+            InputAxes.MouseYJoy => Math.Clamp(-Pad(GamepadAxis.RightY) + fed, -1f, 1f),
             InputAxes.Fire1 => Button(Pressed(Key.LeftControl) || _buttonHeld[0] || _buttonDown[0], fed),
-            InputAxes.Jump => Button(Pressed(Key.Space), fed),
+            InputAxes.Jump => Button(Pressed(Key.Space) || _padHeld[(int)GamepadButton.A] || _padDown[(int)GamepadButton.A], fed),
             _ => fed,
         };
     }
@@ -76,6 +91,17 @@ public sealed class InputState
     public float GetAxisRaw(string name) => MathF.Sign(GetAxis(name));
 
     private bool Pressed(Key key) => _keyHeld[(int)key] || _keyDown[(int)key];
+
+    private float Pad(GamepadAxis axis) => _padAxes[(int)axis];
+
+    /// <summary>
+    /// The interface took this frame's press of <paramref name="key"/> (it pressed a focused button with it): readers
+    /// after it no longer see the key go down this frame. The key still counts as held.
+    /// </summary>
+    public void ConsumeKeyDown(Key key) => _keyDown[(int)key] = false;
+
+    /// <summary>As <see cref="ConsumeKeyDown"/>, for a gamepad button.</summary>
+    public void ConsumeButtonDown(GamepadButton button) => _padDown[(int)button] = false;
 
     private static float Button(bool pressed, float fed) => pressed ? 1f : Math.Clamp(fed, 0f, 1f);
 
@@ -114,6 +140,28 @@ public sealed class InputState
         _fedAxes[name] = (_fedAxes.TryGetValue(name, out float sum) ? sum : 0f) + value;
     }
 
+    public void FeedButton(GamepadButton button, bool down)
+    {
+        int b = (int)button;
+        if (button == GamepadButton.None) return;
+        if (down && !_padHeld[b]) { _padDown[b] = true; _padHeld[b] = true; }
+        else if (!down && _padHeld[b]) { _padUp[b] = true; _padHeld[b] = false; }
+    }
+
+    /// <summary>Sets a gamepad axis; sticks are clamped to −1..1 and triggers to 0..1.</summary>
+    public void FeedGamepadAxis(GamepadAxis axis, float value)
+    {
+        float min = axis is GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger ? 0f : -1f;
+        _padAxes[(int)axis] = float.IsFinite(value) ? Math.Clamp(value, min, 1f) : 0f;
+    }
+
+    /// <summary>Whether a gamepad is plugged in; unplugging one lets go of its buttons and centres its axes.</summary>
+    public void FeedGamepadConnected(bool connected)
+    {
+        if (IsGamepadConnected && !connected) ReleaseGamepad();
+        IsGamepadConnected = connected;
+    }
+
     /// <summary>A real touch screen's finger (ids other than the pointer's are kept as given).</summary>
     public void FeedTouch(Touch touch) => _fedTouches.Add(touch);
 
@@ -124,6 +172,8 @@ public sealed class InputState
         Array.Clear(_keyUp);
         Array.Clear(_buttonDown);
         Array.Clear(_buttonUp);
+        Array.Clear(_padDown);
+        Array.Clear(_padUp);
         ScrollDelta = 0f;
         _fedTouches.Clear();
         _fedAxes.Clear();
@@ -157,5 +207,12 @@ public sealed class InputState
         for (int i = 0; i < _keyHeld.Length; i++) if (_keyHeld[i]) FeedKey((Key)i, false);
         for (int b = 0; b < PointerButtons; b++) FeedPointerButton(b, false);
         _fedAxes.Clear();
+        ReleaseGamepad();
+    }
+
+    private void ReleaseGamepad()
+    {
+        for (int i = 0; i < _padHeld.Length; i++) if (_padHeld[i]) FeedButton((GamepadButton)i, false);
+        Array.Clear(_padAxes);
     }
 }

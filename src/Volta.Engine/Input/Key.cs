@@ -4,7 +4,7 @@ public enum Key
 {
     None,
     Space, Escape, Enter, Backspace, Tab,
-    LeftShift, RightShift, LeftControl, LeftAlt,
+    LeftShift, RightShift, LeftControl, LeftAlt, RightAlt,
     Up, Down, Left, Right,
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
     Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
@@ -28,6 +28,7 @@ public static class KeyNames
             "rightshift" or "rshift" => Key.RightShift,
             "ctrl" or "control" or "leftcontrol" => Key.LeftControl,
             "alt" or "leftalt" => Key.LeftAlt,
+            "rightalt" or "ralt" or "altgr" => Key.RightAlt,
             "up" => Key.Up,
             "down" => Key.Down,
             "left" => Key.Left,

@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace Volta.Engine.Rendering;
 
-public enum UiDrawKind { Rect, Image, Text }
+/// <summary>
+/// What a command draws. A focus ring is an outline of <see cref="UiDrawCommand.BorderWidth"/> in
+/// <see cref="UiDrawCommand.BorderColor"/> just inside its rectangle, with a soft glow in <see cref="UiDrawCommand.Color"/> around it.
+/// </summary>
+public enum UiDrawKind { Rect, Image, Text, FocusRing }
 
 public enum TextAlign { Left, Center, Right }
 

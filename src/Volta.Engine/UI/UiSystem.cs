@@ -24,7 +24,11 @@ public sealed class UiSystem : IHostSystem
     {
         _host = host;
         _pointers = new UiPointers(this);
+        Focus = new FocusNavigator(this);
     }
+
+    /// <summary>The keyboard's and gamepad's focus.</summary>
+    public FocusNavigator Focus { get; }
 
     /// <summary>The control last pressed (a button or a slider), as an event system's selected element; null after a press on anything else.</summary>
     public GameObject? CurrentSelected { get; set; }
@@ -68,13 +72,18 @@ public sealed class UiSystem : IHostSystem
         return true;
     }
 
-    /// <summary>Clears <paramref name="commands"/> and fills it back to front with everything shown.</summary>
+    /// <summary>Clears <paramref name="commands"/> and fills it back to front with everything shown, the focus ring last.</summary>
     public void BuildDrawList(List<UiDrawCommand> commands)
     {
         commands.Clear();
         var visitor = new DrawVisitor { Commands = commands };
         _tree.Walk(ref visitor);
+        Focus.AppendRing(commands, _host.Clock.RealTime);
     }
+
+    internal double RealTime => _host.Clock.RealTime;
+
+    internal void Walk<TVisitor>(ref TVisitor visitor) where TVisitor : struct, IUiVisitor => _tree.Walk(ref visitor);
 
     /// <summary>Clears <paramref name="shown"/> and fills it with every shown element's object name and, for texts, the text.</summary>
     public void CollectShown(List<(string Name, string? Text)> shown)
@@ -89,23 +98,27 @@ public sealed class UiSystem : IHostSystem
         var input = _host.Input;
         TakePointerOverSnapshot(input);
         _pointers.Update(input);
+        Focus.Update(input);
     }
 
     public void OnComponentAttached(Component component)
     {
         if (component is Canvas canvas) _tree.Add(canvas);
+        else if (component is FocusScope scope) Focus.Add(scope);
     }
 
     public void OnComponentDetached(Component component)
     {
         if (component is Canvas canvas) _tree.Remove(canvas);
         else if (component is Selectable or ScrollList) _pointers.Forget(component);
+        if (component is Button or FocusScope) Focus.Forget(component);
         if (ReferenceEquals(CurrentSelected, component.GameObject)) CurrentSelected = null;
     }
 
     public void OnSceneUnloaded()
     {
         _pointers.Reset();
+        Focus.Reset();
         CurrentSelected = null;
         _pointerOverUi = false;
         _pressTaken = false;

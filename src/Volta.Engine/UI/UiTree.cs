@@ -2,9 +2,12 @@ using Volta.Engine.Core;
 
 namespace Volta.Engine.UI;
 
-/// <summary>Receives the shown elements in drawing order, back to front.</summary>
+/// <summary>Receives the shown objects and their elements in drawing order, back to front.</summary>
 internal interface IUiVisitor
 {
+    /// <summary>An object of a shown tree, before its elements and its children.</summary>
+    void Enter(GameObject obj, in UiNode node);
+
     void Visit(UiElement element, in UiNode node);
 }
 
@@ -38,6 +41,7 @@ internal sealed class UiTree
 
     private static void WalkObject<TVisitor>(GameObject obj, in UiNode node, ref TVisitor visitor) where TVisitor : struct, IUiVisitor
     {
+        visitor.Enter(obj, node);
         var components = obj.Components;
         bool clippedAway = node.IsClippedAway;
         for (int i = 0; i < components.Count; i++)

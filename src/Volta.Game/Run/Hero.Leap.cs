@@ -16,7 +16,7 @@ public partial class Hero
         if (IsAutoAttack) return true;
         if (IsAI || CurrentRun.Health == 0 || IsLockTouch || Host.Clock.TimeScale <= 0f || Host.Clock.IsSuspended) return false;
         var input = Host.Input;
-        if (input.GetKeyDown(Key.Space)) return true;
+        if (input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.A)) return true;
         // A press the interface took (a button, a panel in the way) is the interface's, not a leap.
         return !Host.Ui.PressTaken && (input.GetPointerButtonDown(0) || FirstTouchBegan(input));
     }

@@ -31,6 +31,36 @@ public class GameOptionsTests
     }
 
     [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void Help_is_asked_for_not_an_error(string option)
+    {
+        var o = GameOptions.Parse(new[] { "--seed", "3", option });
+        Assert.True(o.ShowHelp);
+        Assert.False(o.ShowVersion);
+    }
+
+    [Fact]
+    public void Help_names_every_option_and_script_action_and_where_the_files_live()
+    {
+        string help = HelpText.Build();
+        foreach (var option in new[] { "--scene", "--data-dir", "--seed", "--fixed-dt", "--frames", "--max-fps", "--headless",
+                     "--mute", "--script", "--report", "--version", "--help" })
+            Assert.Contains(option, help);
+        foreach (var action in new[] { "tap", "key NAME", "button NAME", "axis NAME VALUE", "click", "screenshot", "report", "quit" })
+            Assert.Contains(action, help);
+        foreach (var file in new[] { "progress.db", "volta.log", "window.json", "songs", "volta-hero" })
+            Assert.Contains(file, help);
+    }
+
+    [Fact]
+    public void The_version_names_the_game_and_its_number()
+    {
+        Assert.True(GameOptions.Parse(new[] { "--version" }).ShowVersion);
+        Assert.Matches(@"^Volta Hero \d+\.\d+\.\d+", VersionInfo.Text);
+    }
+
+    [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "ten")]
     [InlineData("--fixed-dt", "0")]

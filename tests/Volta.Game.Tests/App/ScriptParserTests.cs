@@ -55,12 +55,45 @@ public class ScriptParserTests
     [InlineData("at 1 click", "line 2", "one object name")]
     [InlineData("at 1 screenshot", "line 2", "one file path")]
     [InlineData("at 1 quit now", "line 2", "quit takes nothing")]
+    [InlineData("at 1 key shift+hyper", "line 2", "unknown key 'hyper'")]
+    [InlineData("at 1 key shift+", "line 2", "unknown key ''")]
+    [InlineData("at 1 button", "line 2", "one gamepad button name")]
+    [InlineData("at 1 button z", "line 2", "unknown gamepad button 'z'")]
+    [InlineData("at 1 axis leftx", "line 2", "an axis name and a value")]
+    [InlineData("at 1 axis wheel 1", "line 2", "unknown gamepad axis 'wheel'")]
+    [InlineData("at 1 axis leftx 1.5", "line 2", "from -1 to 1")]
+    [InlineData("at 1 axis rt -0.5", "line 2", "from 0 to 1")]
+    [InlineData("at 1 axis leftx NaN", "line 2", "from -1 to 1")]
+    [InlineData("at 1 screenshot a.png b.png", "line 2", "'window'")]
     public void A_malformed_line_is_named(string bad, string where, string why)
     {
         var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse("at 0.5 tap\n" + bad + "\n", "s.txt"));
         Assert.Contains(where, e.Message);
         Assert.Contains(why, e.Message);
         Assert.Contains("s.txt", e.Message);
+    }
+
+    [Fact]
+    public void Reads_gamepad_lines_key_combinations_and_whole_window_screenshots()
+    {
+        var actions = ScriptParser.Parse("""
+            at 1 button cross
+            at 1 button start
+            at 2 axis lefty -0.75
+            at 3 key shift+tab
+            at 3 key alt+enter
+            at 4 screenshot out/window.png window
+            """);
+        Assert.Equal((ScriptVerb.Button, GamepadButton.A), (actions[0].Verb, actions[0].Button));
+        Assert.Equal(GamepadButton.Start, actions[1].Button);
+        Assert.Equal((ScriptVerb.Axis, GamepadAxis.LeftY, -0.75f), (actions[2].Verb, actions[2].Axis, actions[2].Value));
+        Assert.Equal(Key.Tab, actions[3].Key);
+        Assert.Equal(new[] { Key.LeftShift }, actions[3].Modifiers);
+        Assert.Equal(Key.Enter, actions[4].Key);
+        Assert.Equal(new[] { Key.LeftAlt }, actions[4].Modifiers);
+        Assert.True(actions[5].WholeWindow);
+        Assert.Equal("out/window.png", actions[5].Argument);
+        Assert.Empty(actions[0].Modifiers);
     }
 
     [Fact]

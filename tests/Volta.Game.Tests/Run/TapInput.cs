@@ -3,7 +3,7 @@ using Volta.Engine.Input;
 
 namespace Volta.Game.Tests.Run;
 
-/// <summary>Input for the next frame only: pointer taps (down and up within the frame), the space key and fingers.</summary>
+/// <summary>Input for the next frame only: pointer taps (down and up within the frame), keys, gamepad buttons and fingers.</summary>
 internal sealed class TapInput : IInputSource
 {
     private readonly List<Action<InputState>> _next = new();
@@ -42,6 +42,16 @@ internal sealed class TapInput : IInputSource
         {
             input.FeedKey(key, true);
             input.FeedKey(key, false);
+        });
+        return this;
+    }
+
+    public TapInput Press(GamepadButton button)
+    {
+        _next.Add(input =>
+        {
+            input.FeedButton(button, true);
+            input.FeedButton(button, false);
         });
         return this;
     }

@@ -59,8 +59,12 @@ public static class PausePanelBuilder
         control.MusicImage = Switch(host, m, MusicButtonName, -92f, "MUSIC", control.PressSelectMusic);
         control.SoundImage = Switch(host, m, SoundButtonName, 92f, "SOUND", control.PressSelectSound);
 
-        PanelWidgets.Button(host, ResumeButtonName, m, Top, new Vector2(0f, 404f), new Vector2(340f, 96f), primary: true,
-            caption: "RESUME", mark: ResultIcons.Play(), fontSize: 40f).OnClick.AddListener(control.PressResume);
+        var resume = PanelWidgets.Button(host, ResumeButtonName, m, Top, new Vector2(0f, 404f), new Vector2(340f, 96f), primary: true,
+            caption: "RESUME", mark: ResultIcons.Play(), fontSize: 40f);
+        resume.OnClick.AddListener(control.PressResume);
+        var focus = menu.AddComponent<FocusScope>();
+        focus.Main = resume;
+        focus.Back = resume;
         PanelWidgets.Button(host, RetryButtonName, m, Top, new Vector2(-94f, 526f), new Vector2(176f, 80f), primary: false,
             caption: "RETRY", mark: ResultIcons.Retry(), fontSize: 28f).OnClick.AddListener(control.PressRetry);
         PanelWidgets.Button(host, HomeButtonName, m, Top, new Vector2(94f, 526f), new Vector2(176f, 80f), primary: false,

@@ -48,8 +48,12 @@ public static class PvpResultPanelBuilder
                 "Your rival outlasted you", Palette.PanelBorder);
         }
 
-        PanelWidgets.Button(host, OkButtonName, card, Top, new Vector2(0f, 340f), new Vector2(240f, 92f), primary: true,
-            caption: "OK", fontSize: 44f).OnClick.AddListener(control.PressOkWinLose);
+        var ok = PanelWidgets.Button(host, OkButtonName, card, Top, new Vector2(0f, 340f), new Vector2(240f, 92f), primary: true,
+            caption: "OK", fontSize: 44f);
+        ok.OnClick.AddListener(control.PressOkWinLose);
+        var focus = panel.AddComponent<FocusScope>();
+        focus.Main = ok;
+        focus.Back = ok;
 
         panel.SetActive(false);
         return panel;

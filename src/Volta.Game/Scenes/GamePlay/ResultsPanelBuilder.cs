@@ -87,6 +87,9 @@ public static class ResultsPanelBuilder
         var ok = PanelWidgets.Button(host, OkButtonName, card, Top, new Vector2(112f, 640f), new Vector2(208f, 88f),
             primary: true, caption: "OK", fontSize: 42f);
         ok.OnClick.AddListener(control.PressOk);
+        var focus = panel.AddComponent<FocusScope>();
+        focus.Main = ok;
+        focus.Back = ok;
 
         panel.SetActive(false);
         return panel;

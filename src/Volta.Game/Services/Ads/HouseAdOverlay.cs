@@ -123,6 +123,10 @@ public sealed class HouseAdOverlay
         var close = Button(host, CloseButtonName, card, new Vector2(1f, 0f), new Vector2(-40f, 40f), new Vector2(56f, 56f),
             primary: false, caption: "X", fontSize: 30f, radius: 28f);
         close.OnClick.AddListener(() => _service.Close(_ad));
+        // Keys and a pad work the ad too: the focus starts on close, and back (escape, pad B) closes it.
+        var scope = _root.AddComponent<FocusScope>();
+        scope.Main = close;
+        scope.Back = close;
     }
 
     /// <summary>The ad's button: the ad goes and the hub view it shows opens (a run scene is never left for it).</summary>

@@ -29,6 +29,9 @@ public static class InternetAlertBuilder
         Ads.HouseAdOverlay.TextRows(host, "CheckInternetLine", card, 118f, 24f, "PVP needs the internet.\nCheck your connection and try again.");
         var close = Button(host, CloseButtonName, card, Top, new Vector2(0f, 228f), new Vector2(200f, 76f), primary: true, caption: "OK");
         close.OnClick.AddListener(control.PressCloseAlert);
+        var scope = panel.AddComponent<FocusScope>();
+        scope.Main = close;
+        scope.Back = close;
         panel.SetActive(false);
         return control;
     }

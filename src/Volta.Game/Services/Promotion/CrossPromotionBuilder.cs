@@ -65,6 +65,9 @@ public static class CrossPromotionBuilder
         var close = Button(host, name + "Close_Btn", card, new Vector2(1f, 0f), new Vector2(-38f, 38f), new Vector2(54f, 54f),
             primary: false, caption: "X", fontSize: 28f, radius: 27f);
         close.OnClick.AddListener(() => control.ClosePanel(game));
+        var scope = panel.AddComponent<FocusScope>();
+        scope.Main = download;
+        scope.Back = close;
         panel.SetActive(false);
         return panel;
     }
