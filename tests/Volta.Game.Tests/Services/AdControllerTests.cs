@@ -152,6 +152,21 @@ public class AdControllerTests
     }
 
     [Fact]
+    public void Escape_closes_a_full_screen_ad_before_it_reaches_the_run()
+    {
+        var scene = new AdScene();
+        scene.WaitForLoads();
+        scene.Ads.ShowInterstitial();
+        scene.Scene.Step(2);
+
+        scene.Scene.Input.Press(Volta.Engine.Input.Key.Escape);
+        scene.Scene.Step(2);
+
+        Assert.Null(scene.Overlay(AdKind.Interstitial));
+        Assert.False(scene.Scene.PausePanel.ActiveSelf);
+    }
+
+    [Fact]
     public void A_banner_asked_for_while_loading_shows_once_loaded_and_never_stops_the_clock()
     {
         var scene = new AdScene();

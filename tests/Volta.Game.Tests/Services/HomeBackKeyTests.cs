@@ -18,6 +18,22 @@ public class HomeBackKeyTests
     }
 
     [Fact]
+    public void Escape_on_the_home_screen_with_the_promotion_up_closes_the_panel_and_does_not_quit()
+    {
+        var scene = new ResultsScene();
+        scene.Host.CreateObject("Home").AddComponent<HomeBackKey>();
+        var promotion = Volta.Game.Services.Promotion.CrossPromotionBuilder.Build(scene.Host);
+        scene.Step(2);
+        Assert.True(promotion.SecondGamePanel!.ActiveSelf);
+
+        scene.Input.Press(Key.Escape);
+        scene.Step();
+
+        Assert.False(promotion.SecondGamePanel.ActiveSelf);
+        Assert.False(QuitRequest.Of(scene.Host).IsRequested);
+    }
+
+    [Fact]
     public void Escape_in_a_run_pauses_and_never_quits()
     {
         var scene = new ResultsScene();
