@@ -98,7 +98,8 @@ public class AdController
     /// <summary>Shows the loaded app-open ad, unless one is on screen or none is loaded.</summary>
     public virtual void ShowAppOpenAd()
     {
-        if (IsShowingAppOpenAd || AppOpenAd is not { } ad) return;
+        // An ad asked for earlier in this frame is on its way to the screen: it is not asked for twice.
+        if (IsShowingAppOpenAd || AppOpenAd is not { } ad || ad.WasShown) return;
         ad.Closed += () =>
         {
             IsShowingAppOpenAd = false;

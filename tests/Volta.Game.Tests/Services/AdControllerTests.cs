@@ -187,6 +187,7 @@ public class AdControllerTests
         var first = scene.Ads.AppOpenAd!;
 
         scene.Ads.ShowAppOpenAd();
+        scene.Ads.ShowAppOpenAd(); // twice in one frame
         scene.Scene.Step(2);
         scene.Ads.ShowAppOpenAd();
         scene.Scene.Step(2);
@@ -195,6 +196,7 @@ public class AdControllerTests
         Assert.Single(scene.Log, "AppOpenAd recorded an impression.");
 
         scene.Close(AdKind.AppOpen);
+        Assert.Single(scene.Scene.Host.Services.Get<HouseAdService>().PendingLoads, AdKind.AppOpen);
         Assert.False(scene.Ads.IsShowingAppOpenAd);
         Assert.Null(scene.Ads.AppOpenAd);
         scene.WaitForLoads();

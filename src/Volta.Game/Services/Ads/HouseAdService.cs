@@ -43,6 +43,9 @@ public sealed class HouseAdService : IHostSystem
     /// <summary>The overlay of a shown ad (the banner while visible), or null.</summary>
     public HouseAdOverlay? OverlayOf(HouseAd ad) => _shown.GetValueOrDefault(ad);
 
+    /// <summary>The kinds of the loads under way.</summary>
+    public IEnumerable<AdKind> PendingLoads => _loads.Select(l => l.Kind);
+
     /// <summary>How many full-screen ads are up now.</summary>
     public int FullScreenShown { get; private set; }
 
