@@ -161,11 +161,12 @@ public sealed class HouseAdOverlay
         _ => "FROM THE MAKERS OF VOLTA HERO",
     };
 
-    private static Volta.Engine.Rendering.Texture2D PictureOf(HouseAdCreative creative) => creative.Destination switch
+    private static Texture2D PictureOf(HouseAdCreative creative) => creative switch
     {
-        Progress.Hub.MainMenuPanel.ChooseCharacter => ResultIcons.Star(),
-        Progress.Hub.MainMenuPanel.ChoosePet => UiStyle.HeartIcon(),
-        _ => creative.Title == "PVP" ? ResultIcons.Play() : ResultIcons.MusicOn(),
+        { HeroIndex: { } hero } => HouseAdPictures.Bust(hero),
+        { Destination: Progress.Hub.MainMenuPanel.ChoosePet } => UiStyle.HeartIcon(),
+        { Title: "PVP" } => HouseAdPictures.PvpFaceOff(),
+        _ => ResultIcons.MusicOn(),
     };
 
 }
