@@ -83,6 +83,7 @@ public sealed class GameRunner
             Mute = _options.Mute,
         });
         if (_options.Seed is null) host.Random = Volta.Engine.Random.SeededRandom.FromEntropy();
+        DeviceSetup.Configure(host, dataDir);
         ServicesSetup.Install(host, new ServiceContext { Settings = LoadSettings(log), DataFolder = dataDir });
 
         string scene = _options.Scene ?? SceneCatalog.StartScene;
@@ -166,7 +167,7 @@ public sealed class GameRunner
             }
 
             if (_options.Frames is { } max && stats.Frames >= max) quit = true;
-            if (QuitRequest.Of(host).IsRequested) quit = true;
+            if (Volta.Game.Services.Device.DeviceActions.Of(host).QuitRequested) quit = true;
             window?.EndFrame();
             double now = frameClock.Elapsed.TotalSeconds;
             if (window is not null && stats.Frames > 1) stats.AddWindowFrame(now - lastFrameStart);

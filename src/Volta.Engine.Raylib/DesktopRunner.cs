@@ -77,6 +77,8 @@ public sealed class DesktopRunner : IDisposable
     public double BeginFrame()
     {
         if (!_window.IsOpen) return 0.0;
+        var box = _window.Letterbox;
+        _host.ScreenPixels = new System.Numerics.Vector2(box.Width, box.Height);
         if (_firstFrame) { _firstFrame = false; return 0.0; }
         return Math.Max(0.0, RL.GetFrameTime());
     }

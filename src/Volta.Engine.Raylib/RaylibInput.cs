@@ -77,6 +77,9 @@ public sealed class RaylibInput : IInputSource
             input.FeedKey((Key)k, down);
         }
 
+        for (int c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
+            if (c <= char.MaxValue) input.FeedCharacter((char)c);
+
         FeedTouches(input, box);
         FeedGamepad(input);
     }

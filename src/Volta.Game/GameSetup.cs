@@ -7,10 +7,11 @@ namespace Volta.Game;
 /// <summary>Makes a host ready for the game: every scene registered.</summary>
 public static class GameSetup
 {
-    public static GameHost CreateHost(HostOptions options)
+    /// <summary>A host with every scene but those in <paramref name="leaveOut"/>.</summary>
+    public static GameHost CreateHost(HostOptions options, IReadOnlyCollection<string>? leaveOut = null)
     {
         var host = new GameHost(options);
-        SceneCatalog.RegisterAll(host);
+        SceneCatalog.RegisterAll(host, leaveOut);
         return host;
     }
 }

@@ -43,10 +43,12 @@ public sealed partial class GameHost
         Scenes = new SceneManager(this);
         Physics = new Physics.PhysicsWorld(this);
         Ui = new UI.UiSystem(this);
+        Gui = new UI.Immediate.ImmediateGui(this);
         Visibility = new Rendering.VisibilitySystem(this);
         Audio = new Audio.AudioMixer(this) { Muted = options.Mute };
         _systems.Add(Physics);
         _systems.Add(Ui);
+        _systems.Add(Gui);
         _systems.Add(Visibility);
         _systems.Add(Audio);
     }
@@ -63,10 +65,16 @@ public sealed partial class GameHost
 
     /// <summary>Whether the game's window has the focus, as the shell last saw it; a host without a window always has it.</summary>
     public bool HasFocus { get; set; } = true;
+
+    /// <summary>The size the picture is shown at on the device, in device pixels, as the shell last saw it; a host without a window shows it at the reference size.</summary>
+    public Vector2 ScreenPixels { get; set; } = new(Rendering.Camera.ReferenceWidth, Rendering.Camera.ReferenceHeight);
     public TimerScheduler Timers { get; }
     public SceneManager Scenes { get; }
     public Physics.PhysicsWorld Physics { get; }
     public UI.UiSystem Ui { get; }
+
+    /// <summary>The immediate-mode controls of the older screens, drawn over <see cref="Ui"/>.</summary>
+    public UI.Immediate.ImmediateGui Gui { get; }
     public Rendering.VisibilitySystem Visibility { get; }
     public Audio.AudioMixer Audio { get; }
 

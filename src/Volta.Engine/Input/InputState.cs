@@ -33,6 +33,7 @@ public sealed class InputState
     private readonly List<Touch> _touches = new(4);
     private readonly List<Touch> _fedTouches = new(4);
     private readonly Dictionary<string, float> _fedAxes = new(StringComparer.Ordinal);
+    private readonly List<char> _typed = new(8);
     private bool _pointerTouchActive;
     // Starts where the pointer starts, so the first frame does not read the pointer's whole position as motion.
     private Vector2 _lastPointer = StartPointer;
@@ -60,6 +61,9 @@ public sealed class InputState
     public bool GetButtonDown(GamepadButton button) => _padDown[(int)button];
     public bool GetButtonUp(GamepadButton button) => _padUp[(int)button];
     public float GetGamepadAxis(GamepadAxis axis) => _padAxes[(int)axis];
+
+    /// <summary>The characters typed this frame, in order (text entry; keys that type nothing are not in it).</summary>
+    public IReadOnlyList<char> TypedCharacters => _typed;
 
     public int TouchCount => _touches.Count;
     public Touch GetTouch(int index) => _touches[index];
@@ -128,6 +132,12 @@ public sealed class InputState
 
     public void FeedScroll(float delta) => ScrollDelta += delta;
 
+    /// <summary>A character typed this frame; control characters are left out (backspace and enter come as keys).</summary>
+    public void FeedCharacter(char c)
+    {
+        if (!char.IsControl(c)) _typed.Add(c);
+    }
+
     /// <summary>
     /// Adds <paramref name="value"/> to the named axis for this frame (values fed in one frame add up; the next frame
     /// starts from nothing). Sticks feed this every frame they are off centre.
@@ -175,6 +185,7 @@ public sealed class InputState
         Array.Clear(_padDown);
         Array.Clear(_padUp);
         ScrollDelta = 0f;
+        _typed.Clear();
         _fedTouches.Clear();
         _fedAxes.Clear();
         Source?.Poll(this);

@@ -72,12 +72,13 @@ public sealed class UiSystem : IHostSystem
         return true;
     }
 
-    /// <summary>Clears <paramref name="commands"/> and fills it back to front with everything shown, the focus ring last.</summary>
+    /// <summary>Clears <paramref name="commands"/> and fills it back to front with everything shown, then the immediate-mode controls, the focus ring last.</summary>
     public void BuildDrawList(List<UiDrawCommand> commands)
     {
         commands.Clear();
         var visitor = new DrawVisitor { Commands = commands };
         _tree.Walk(ref visitor);
+        for (int i = 0; i < _host.Gui.Commands.Count; i++) commands.Add(_host.Gui.Commands[i]);
         Focus.AppendRing(commands, _host.Clock.RealTime);
     }
 
@@ -91,7 +92,11 @@ public sealed class UiSystem : IHostSystem
         shown.Clear();
         var visitor = new ShownVisitor { Shown = shown };
         _tree.Walk(ref visitor);
+        foreach (var text in _host.Gui.ShownTexts) shown.Add((ImmediateGuiName, text));
     }
+
+    /// <summary>The name the immediate-mode controls' texts are listed under in <see cref="CollectShown"/>.</summary>
+    public const string ImmediateGuiName = "ImmediateGui";
 
     public void OnBeforeUpdate()
     {

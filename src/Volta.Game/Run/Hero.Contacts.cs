@@ -76,6 +76,8 @@ public partial class Hero
     private void PickUpGem()
     {
         PlayShieldSound();
+        // Gems go to the player's balance: one the rival picks up is simply gone.
+        if (IsAI) return;
         var prefs = Host.Prefs;
         int gems = prefs.Add(ProgressKeys.GemGame, 1);
         GemText?.SetNumber(gems);

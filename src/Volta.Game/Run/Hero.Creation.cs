@@ -52,7 +52,7 @@ public partial class Hero
         {
             hero = StoredChoice.Clamp(Host.Session().PvpOpponentHero, 0, ProgressKeys.HeroCount - 1, "opponent hero", Host.Log);
             PutOnSkin(ListSkinAI, hero);
-            if (NameAIText is not null) NameAIText.Value = Host.Session().PvpOpponentName;
+            if (NameAIText is not null) NameAIText.Text = Host.Session().PvpOpponentName;
         }
         else
         {

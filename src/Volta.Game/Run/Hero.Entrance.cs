@@ -36,6 +36,8 @@ public partial class Hero
         IsLockTouch = false;
         if (!IsAI) CurrentRun.EndEntrance();
         SetRightWallOrientation();
+        // The start shield is the player's purchase: the rival of a match neither spends nor wears it.
+        if (IsAI) return;
         int startShields = prefs.ReadInt(ProgressKeys.NumberStartShield);
         if (startShields > 0)
         {

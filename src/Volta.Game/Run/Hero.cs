@@ -24,7 +24,8 @@ public partial class Hero : Behaviour
 
     public bool IsPvpMode;
     public bool IsAI;
-    public Text? NameAIText;
+    /// <summary>The opponent's name, on a label that stands in the world above it.</summary>
+    public TextMesh? NameAIText;
     public Text? PerfectText;
     /// <summary>On the left wall.</summary>
     public bool IsLeft;

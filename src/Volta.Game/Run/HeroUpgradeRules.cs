@@ -31,6 +31,21 @@ public static class HeroUpgradeRules
         return seconds;
     }
 
+    /// <summary>
+    /// The longest an effect is shown to get on a hero whose highest level is <paramref name="maxLevel"/>: the scale of
+    /// the hero screen's duration bars.
+    /// </summary>
+    public static float LargestEffectSeconds(int hero, int effect, int maxLevel)
+    {
+        var bases = GameConstants.ListTimeTypeUpgrade;
+        var stepsByHero = GameConstants.ListAddTimeUpgrade;
+        if ((uint)effect >= (uint)bases.Length) return 0f;
+        float step = (uint)hero < (uint)stepsByHero.Length ? stepsByHero[hero] : 0f;
+        float seconds = bases[effect] + step * (maxLevel / EffectCount);
+        if (effect <= maxLevel % EffectCount - 2) seconds += step;
+        return seconds;
+    }
+
     public static float PetScoreBonus(int pet) => pet == 0 ? 4f : 0f;
 
     public static float PetCoinBonus(int pet) => pet switch

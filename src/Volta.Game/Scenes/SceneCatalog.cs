@@ -13,16 +13,33 @@ namespace Volta.Game.Scenes;
 public static class SceneCatalog
 {
     /// <summary>The scene a plain start opens.</summary>
-    public const string StartScene = SceneNames.GamePlay;
+    public const string StartScene = SceneNames.Splash;
 
-    public static void RegisterAll(GameHost host)
+    /// <summary>Registers every scene but those in <paramref name="leaveOut"/> (a build without some menus, for trials).</summary>
+    public static void RegisterAll(GameHost host, IReadOnlyCollection<string>? leaveOut = null)
     {
-        host.Scenes.Register(DemoScene.SceneName, () => new DemoScene());
+        void Menu(string name, Func<ISceneBuilder> factory)
+        {
+            if (leaveOut is null || !leaveOut.Contains(name)) host.Scenes.Register(name, factory);
+        }
+
+        Menu(SceneNames.Splash, () => new Splash.SplashSceneBuilder());
+        Menu(SceneNames.MainMenu, () => new MainMenu.HomeSceneBuilder());
+        Menu(SceneNames.Tutorial, () => new Tutorial.TutorialSceneBuilder());
+        Menu(SceneNames.Loading, () => new Loading.LoadingSceneBuilder());
+        Menu(SceneNames.ChooseCharacter, () => new ChooseCharacter.HubSceneBuilder());
         RegisterRun(host, SceneNames.GamePlay, () => new GamePlaySceneBuilder());
+        host.Scenes.Register(DemoScene.SceneName, () => new DemoScene());
         host.Scenes.Register(EnemyGallery.EnemyGalleryScene.SceneName, () => new EnemyGallery.EnemyGalleryScene());
         RegisterRun(host, BossReport.ArenaSceneName, () => new BossArena.BossArenaScene());
         RegisterRun(host, FormArena.FormArenaScene.SceneName, () => new FormArena.FormArenaScene());
         host.Scenes.Register(WallRun.WallRunScene.SceneName, () => new WallRun.WallRunScene());
+        RegisterRun(host, SceneNames.Pvp, () => new Pvp.PvpSceneBuilder());
+        host.Scenes.Register(SceneNames.PvpMatchmaking, () => new Matchmaking.MatchmakingTesterScene());
+        host.Scenes.Register(SceneNames.Logo, () => new Legacy.LogoScene());
+        host.Scenes.Register(SceneNames.LegacyMenu, () => new Legacy.LegacyMenuScene());
+        host.Scenes.Register(SceneNames.GameEnd, () => new Legacy.GameEndScene());
+        host.Scenes.Register(SceneNames.HighScores, () => new Legacy.HighScoresScene());
         host.Scenes.Register(ServicesGallery.ServicesGalleryScene.SceneName, () => new ServicesGallery.ServicesGalleryScene());
 
         var reports = host.Session().Reports;
@@ -33,6 +50,8 @@ public static class SceneCatalog
         reports.Add(BossReport.AddEntries);
         reports.Add(PickupReport.AddEntries);
         reports.Add(DirectorReport.AddEntries);
+        reports.Add(Pvp.PvpReport.AddEntries);
+        reports.Add(Progress.Hub.HubReport.AddEntries);
     }
 
     /// <summary>A run scene: its values start fresh each time it loads, before any of its objects wakes.</summary>

@@ -41,6 +41,9 @@ public class AdController
     /// <summary>A loaded app-open ad, or null when there is none to show; the splash tests it.</summary>
     public HouseAd? AppOpenAd { get; private set; }
 
+    /// <summary>An app-open ad has finished loading and can be shown.</summary>
+    public virtual bool IsAppOpenAdLoaded => AppOpenAd is not null;
+
     public bool IsShowingAppOpenAd { get; private set; }
 
     /// <summary>Whether the banner is meant to be on screen.</summary>

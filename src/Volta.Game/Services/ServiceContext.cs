@@ -1,4 +1,3 @@
-using Volta.Game.Services.Network;
 using Volta.Game.Services.Reminder;
 using Volta.Game.Services.Remote;
 using Volta.Game.Services.Settings;
@@ -7,7 +6,7 @@ namespace Volta.Game.Services;
 
 /// <summary>
 /// What the services around the game are made with: the settings and the device facilities, each replaceable in
-/// tests. Screens find it in the host's services (the promotion's links, the network check).
+/// tests. Screens find it in the host's services (the promotion's store links, the more-games page).
 /// </summary>
 public sealed class ServiceContext
 {
@@ -16,8 +15,6 @@ public sealed class ServiceContext
     /// <summary>Where the event log and the reminder schedule are written; null keeps them in memory.</summary>
     public string? DataFolder { get; init; }
 
-    public ILinkOpener Links { get; init; } = new DesktopLinkOpener();
-    public INetworkReachability Network { get; init; } = new DeviceNetworkReachability();
     public IDesktopNotifier Notifier { get; init; } = new NotifySendNotifier();
     public IMessagingService Messaging { get; init; } = new LocalMessaging();
     public HttpClient Http { get; init; } = SharedHttp;

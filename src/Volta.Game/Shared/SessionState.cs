@@ -16,6 +16,12 @@ public sealed class SessionState
     /// <summary>The view the hub opens on when it next loads.</summary>
     public MainMenuPanel HubOpeningPanel { get; set; } = MainMenuPanel.Normal;
 
+    /// <summary>The kind of the hub's shared dialog, set just before a screen shows it.</summary>
+    public DialogKind HubDialog { get; set; } = DialogKind.MoreCoins;
+
+    /// <summary>The hub while its scene is loaded; the dialog's buy-more action goes through it.</summary>
+    public MainMenuControl? Hub { get; set; }
+
     /// <summary>Hero index of the PVP opponent.</summary>
     public int PvpOpponentHero { get; set; } = 3;
 

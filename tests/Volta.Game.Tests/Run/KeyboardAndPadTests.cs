@@ -1,3 +1,4 @@
+using Volta.Game.Shared;
 using Volta.Engine.Input;
 using Volta.Game.Run;
 using Volta.Game.Scenes.GamePlay;
@@ -85,7 +86,7 @@ public class KeyboardAndPadTests
         Assert.Equal(PausePanelBuilder.HomeButtonName, Focused(run));
         run.Input.Press(Key.Enter);
         run.Step(2);
-        Assert.Contains(run.LogLines.Lines, l => l.Contains("is missing", StringComparison.Ordinal));
+        Assert.Equal(SceneNames.Loading, run.Host.Scenes.Active?.Name);
         Assert.Equal(1f, run.Host.Clock.TimeScale);
     }
 
@@ -100,7 +101,7 @@ public class KeyboardAndPadTests
 
         run.Input.Press(Key.Enter);
         run.Step(2);
-        Assert.Contains(run.LogLines.Lines, l => l.Contains("ChooseCharacter", StringComparison.Ordinal));
+        Assert.Equal(SceneNames.ChooseCharacter, run.Host.Scenes.Active?.Name);
     }
 
     [Fact]

@@ -56,6 +56,13 @@ internal sealed class TapInput : IInputSource
         return this;
     }
 
+    /// <summary>Feeds anything at the next frame (a button held across frames, typed characters).</summary>
+    public TapInput Feed(Action<InputState> feed)
+    {
+        _next.Add(feed);
+        return this;
+    }
+
     public TapInput Finger(int id, Vector2 at, TouchPhase phase)
     {
         _next.Add(input => input.FeedTouch(new Touch(id, at, phase)));

@@ -12,7 +12,7 @@ namespace Volta.Game.Tests.Services;
 
 public class AdAcrossScenesTests
 {
-    /// <summary>A host with two plain scenes, a stand-in hub among them, and the ads installed.</summary>
+    /// <summary>A host on a plain scene, with the real hub to go to and the ads installed.</summary>
     private sealed class TwoScenes
     {
         public TwoScenes()
@@ -21,7 +21,6 @@ public class AdAcrossScenesTests
             log.Attach(Lines);
             Host = GameSetup.CreateHost(new HostOptions { Mute = true, Log = log });
             Host.Scenes.Register("Before", () => new EmptyScene("Before"));
-            Host.Scenes.Register(SceneNames.ChooseCharacter, () => new EmptyScene(SceneNames.ChooseCharacter));
             Ads = ServicesSetup.InstallAds(Host, ServiceSettings.Defaults);
             Host.Scenes.LoadNow("Before");
             Host.StepSeconds(2.0);

@@ -67,19 +67,30 @@ public class AdPlacementPolicyTests
     }
 
     [Theory]
-    [InlineData(1, 0)]
-    [InlineData(2, 1)]
-    public void The_splash_asks_once_for_the_app_open_ad_however_long_it_stays(int launches, int shown)
+    [InlineData(0, 0)] // the splash counts this launch as the first
+    [InlineData(1, 1)]
+    public void The_splash_shows_the_app_open_ad_once_from_the_second_launch_and_waits_behind_it(int launchesBefore, int shown)
     {
-        var scene = new AdScene(prepare: p => p.SetInt(ProgressKeys.CountOpenAds, launches));
-        var host = scene.Scene.Host;
-        var splash = host.CreateObject("SplashAds").AddComponent<SplashAppOpenAd>();
-        scene.WaitForLoads();
-        scene.Scene.StepSeconds(1.0);
-        if (shown == 1) scene.Close(AdKind.AppOpen);
-        scene.WaitForLoads();
+        var lines = new Volta.Engine.Logging.MemoryLogSink();
+        var log = new Volta.Engine.Logging.Log();
+        log.Attach(lines);
+        var prefs = new MemoryPreferences();
+        prefs.SetInt(ProgressKeys.CountOpenAds, launchesBefore);
+        var host = GameSetup.CreateHost(new HostOptions { Prefs = prefs, Mute = true, Log = log });
+        var ads = Volta.Game.Services.ServicesSetup.InstallAds(host, Volta.Game.Services.Settings.ServiceSettings.Defaults);
+        host.Scenes.LoadNow(SceneNames.Splash);
+        host.StepSeconds(Volta.Game.Scenes.Splash.SplashControl.SplashSeconds + 1.0);
 
-        Assert.Equal(shown, scene.Log.Count(l => l == "AppOpenAd presented."));
-        Assert.Equal(shown == 1, splash.IsRequested);
+        Assert.Equal(shown, lines.Lines.Count(l => l == "AppOpenAd presented."));
+        // Behind the ad the splash's own six seconds stand still.
+        Assert.Equal(shown == 1 ? SceneNames.Splash : SceneNames.MainMenu, host.Scenes.Active!.Name);
+        if (shown == 0) return;
+
+        var close = host.Find(HouseAdOverlay.CloseButtonName)!;
+        Assert.True(host.Ui.Click(close));
+        host.StepSeconds(Volta.Game.Scenes.Splash.SplashControl.SplashSeconds);
+        Assert.Equal(SceneNames.MainMenu, host.Scenes.Active!.Name);
+        Assert.False(ads.IsShowingAppOpenAd);
+        Assert.Equal(1, lines.Lines.Count(l => l == "AppOpenAd presented."));
     }
 }

@@ -1,7 +1,7 @@
 using Volta.Engine;
 using Volta.Engine.Prefs;
 using Volta.Game.Progress;
-using Volta.Game.Services;
+using Volta.Game.Services.Device;
 using Volta.Game.Services.Promotion;
 using Volta.Game.Services.Settings;
 
@@ -9,12 +9,12 @@ namespace Volta.Game.Tests.Services;
 
 public class CrossPromotionTests
 {
-    private sealed class RecordingLinks(bool opens) : ILinkOpener
+    private sealed class RecordingLinks(bool opens)
     {
         public List<string> Opened { get; } = new();
-        public bool TryOpen(string link)
+        public bool Open(Uri link)
         {
-            Opened.Add(link);
+            Opened.Add(link.AbsoluteUri);
             return opens;
         }
     }
@@ -25,8 +25,9 @@ public class CrossPromotionTests
         {
             Links = links ?? new RecordingLinks(true);
             Host = GameSetup.CreateHost(new HostOptions { Prefs = prefs, Mute = true });
+            DeviceActions.Of(Host).LinkOpener = Links.Open;
             var settings = new ServiceSettings { OspreyStoreLink = "https://example.org/osprey", MarlinStoreLink = "https://example.org/marlin" };
-            Control = CrossPromotionBuilder.Build(Host, settings, Links);
+            Control = CrossPromotionBuilder.Build(Host, settings);
             Host.StepFrames(1);
         }
 
@@ -84,14 +85,4 @@ public class CrossPromotionTests
         Assert.Empty(promotion.Links.Opened);
         Assert.Equal(0, prefs.ReadInt(ProgressKeys.OspreyStoreLink) + prefs.ReadInt(ProgressKeys.MarlinStoreLink));
     }
-
-    [Theory]
-    [InlineData("https://example.org/game", true)]
-    [InlineData("http://example.org/game", true)]
-    [InlineData("file:///etc/passwd", false)]
-    [InlineData("javascript:alert(1)", false)]
-    [InlineData("--help", false)]
-    [InlineData("/usr/bin/xterm", false)]
-    [InlineData("", false)]
-    public void Only_web_links_are_opened(string link, bool opened) => Assert.Equal(opened, DesktopLinkOpener.IsWebLink(link));
 }

@@ -1,5 +1,6 @@
 using Volta.Engine.Input;
 using Volta.Game.Services;
+using Volta.Game.Services.Device;
 using Volta.Game.Tests.Progress.Results;
 
 namespace Volta.Game.Tests.Services;
@@ -14,7 +15,7 @@ public class HomeBackKeyTests
         scene.Step();
         scene.Input.Press(Key.Escape);
         scene.Step();
-        Assert.True(QuitRequest.Of(scene.Host).IsRequested);
+        Assert.True(DeviceActions.Of(scene.Host).QuitRequested);
     }
 
     [Fact]
@@ -30,7 +31,7 @@ public class HomeBackKeyTests
         scene.Step();
 
         Assert.False(promotion.SecondGamePanel.ActiveSelf);
-        Assert.False(QuitRequest.Of(scene.Host).IsRequested);
+        Assert.False(DeviceActions.Of(scene.Host).QuitRequested);
     }
 
     [Fact]
@@ -40,7 +41,7 @@ public class HomeBackKeyTests
         scene.StepSeconds(2.0);
         scene.Input.Press(Key.Escape);
         scene.Step();
-        Assert.False(QuitRequest.Of(scene.Host).IsRequested);
+        Assert.False(DeviceActions.Of(scene.Host).QuitRequested);
         Assert.True(scene.PausePanel.ActiveSelf);
     }
 }

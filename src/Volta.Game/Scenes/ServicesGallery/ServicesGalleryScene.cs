@@ -7,7 +7,6 @@ using Volta.Engine.UI;
 using Volta.Game.Scenes.Art;
 using Volta.Game.Scenes.GamePlay;
 using Volta.Game.Services;
-using Volta.Game.Services.Network;
 using Volta.Game.Services.Promotion;
 using Volta.Game.Shared;
 using static Volta.Game.Scenes.GamePlay.PanelWidgets;
@@ -34,7 +33,7 @@ public sealed class ServicesGalleryScene : ISceneBuilder
             "SERVICES", Palette.NeonCyan, outlined: true);
 
         var promotion = CrossPromotionBuilder.Build(host);
-        var alert = InternetAlertBuilder.Build(host);
+        var alert = Matchmaking.OfflineAlertBuilder.Build(host);
 
         float y = 170f;
         Add(host, canvas.Transform, "ShowBanner_Btn", "BANNER", ref y, () => host.Session().Ads?.ShowBanner());
@@ -43,7 +42,7 @@ public sealed class ServicesGalleryScene : ISceneBuilder
         Add(host, canvas.Transform, "ShowRewarded_Btn", "REWARDED VIDEO", ref y, () => host.Session().Ads?.ShowRewardedAd());
         Add(host, canvas.Transform, "ShowAppOpen_Btn", "APP OPEN", ref y, () => host.Session().Ads?.ShowAppOpenAd());
         Add(host, canvas.Transform, "ShowPromotion_Btn", "PROMOTION", ref y, () => ShowPromotion(promotion));
-        Add(host, canvas.Transform, "ShowAlert_Btn", "NO NETWORK", ref y, () => alert.GameObject.SetActive(true));
+        Add(host, canvas.Transform, "ShowAlert_Btn", "NO NETWORK", ref y, () => alert.SetActive(true));
     }
 
     /// <summary>Shows the next game's panel even when both were dealt with, so both can be looked at again.</summary>

@@ -23,19 +23,15 @@ public static class CrossPromotionBuilder
 
     private sealed record Sibling(string Name, string Title, string Line, Color Accent, Texture2D Picture);
 
-    /// <summary>The promotion with the host's installed settings and link opener (the defaults on a bare host).</summary>
-    public static CrossPromotionControl Build(GameHost host)
-    {
-        var context = host.Services.Find<ServiceContext>() ?? new ServiceContext();
-        return Build(host, context.Settings, context.Links);
-    }
+    /// <summary>The promotion with the host's installed settings (the defaults on a bare host).</summary>
+    public static CrossPromotionControl Build(GameHost host) =>
+        Build(host, host.Services.Find<ServiceContext>()?.Settings ?? ServiceSettings.Defaults);
 
-    public static CrossPromotionControl Build(GameHost host, ServiceSettings settings, ILinkOpener links)
+    public static CrossPromotionControl Build(GameHost host, ServiceSettings settings)
     {
         var canvas = host.CreateObject(CanvasName);
         canvas.AddComponent<Canvas>().SortOrder = SortOrder;
         var control = canvas.AddComponent<CrossPromotionControl>();
-        control.Links = links;
         control.StoreLinks = [settings.OspreyStoreLink, settings.MarlinStoreLink];
         control.FirstGamePanel = Panel(host, canvas.Transform, control, 0, FirstPanelName,
             new Sibling("Osprey", "OSPREY", "Soar between the towers\nand snatch the storm's sparks.", Palette.NeonCyan, ResultIcons.Star()));

@@ -1,5 +1,6 @@
 using Volta.Engine.Core;
 using Volta.Game.Progress;
+using Volta.Game.Services.Device;
 
 namespace Volta.Game.Services.Promotion;
 
@@ -12,7 +13,6 @@ public sealed class CrossPromotionControl : Behaviour
 {
     public GameObject? FirstGamePanel;
     public GameObject? SecondGamePanel;
-    public ILinkOpener? Links;
     /// <summary>Store pages of game 0 and game 1.</summary>
     public string[] StoreLinks = ["", ""];
 
@@ -49,7 +49,7 @@ public sealed class CrossPromotionControl : Behaviour
     {
         if (game is not (0 or 1)) return;
         string link = game < StoreLinks.Length ? StoreLinks[game] : "";
-        if (Links is null || !Links.TryOpen(link))
+        if (!DeviceActions.Of(Host).OpenLink(Host, link))
             Host.Log.Info($"Promotion: the store page of game {game} could not be opened.");
         HideBoth();
         MarkDone(game);

@@ -125,11 +125,7 @@ public class GameOverControlTests
     public void OK_hides_the_banner_and_opens_the_hub_on_its_power_up_panel()
     {
         var ads = new CountingAds();
-        var run = new ResultsScene(beforeLoad: host =>
-        {
-            host.Session().Ads = ads;
-            host.Scenes.Register(SceneNames.ChooseCharacter, () => new EmptyScene(SceneNames.ChooseCharacter));
-        });
+        var run = new ResultsScene(beforeLoad: host => host.Session().Ads = ads);
         run.ShowResults(score: 12f);
 
         Assert.True(run.Click(ResultsPanelBuilder.OkButtonName));
@@ -142,7 +138,7 @@ public class GameOverControlTests
     [Fact]
     public void Without_the_hub_in_the_build_OK_starts_a_new_run_instead_of_stranding_the_player()
     {
-        var run = new ResultsScene();
+        var run = new ResultsScene(leaveOut: [SceneNames.ChooseCharacter]);
         var oldHero = run.Hero;
         run.ShowResults(score: 12f);
 

@@ -12,9 +12,10 @@ namespace Volta.Game.Tests.Progress.Results;
 public class PauseControlTests
 {
     /// <summary>A run well under way, paused as the pause button does.</summary>
-    private static ResultsScene Paused(Action<IPreferences>? prepare = null, Action<Engine.GameHost>? beforeLoad = null)
+    private static ResultsScene Paused(Action<IPreferences>? prepare = null, Action<Engine.GameHost>? beforeLoad = null,
+        IReadOnlyCollection<string>? leaveOut = null)
     {
-        var run = new ResultsScene(prepare, beforeLoad);
+        var run = new ResultsScene(prepare, beforeLoad, leaveOut: leaveOut);
         run.StepSeconds(3);
         run.Pause.ShowPause();
         run.Step();
@@ -113,7 +114,7 @@ public class PauseControlTests
     [Fact]
     public void Retry_unfreezes_and_asks_the_loading_screen_for_a_run_starting_one_at_once_while_it_is_missing()
     {
-        var run = Paused();
+        var run = Paused(leaveOut: [SceneNames.Loading]);
         var oldHero = run.Hero;
         run.Host.Session().LoadingType = LoadingKind.Pvp;
 
@@ -129,7 +130,7 @@ public class PauseControlTests
     [Fact]
     public void Home_unfreezes_and_leaves_through_the_loading_screen_for_the_hub_default_view()
     {
-        var run = Paused(beforeLoad: host => host.Scenes.Register(SceneNames.Loading, () => new EmptyScene(SceneNames.Loading)));
+        var run = Paused();
         run.Host.Session().HubOpeningPanel = MainMenuPanel.PowerUp;
 
         run.Click(PausePanelBuilder.HomeButtonName);

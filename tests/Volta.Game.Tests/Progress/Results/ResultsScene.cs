@@ -21,7 +21,8 @@ internal sealed class ResultsScene
     public const double Frame = 1.0 / 60.0;
     public static readonly DateTime Start = new(2025, 6, 14, 21, 30, 0);
 
-    public ResultsScene(Action<IPreferences>? prepare = null, Action<GameHost>? beforeLoad = null, IPreferences? prefs = null)
+    public ResultsScene(Action<IPreferences>? prepare = null, Action<GameHost>? beforeLoad = null, IPreferences? prefs = null,
+        IReadOnlyCollection<string>? leaveOut = null)
     {
         Prefs = prefs ?? new MemoryPreferences();
         prepare?.Invoke(Prefs);
@@ -30,7 +31,7 @@ internal sealed class ResultsScene
         Host = GameSetup.CreateHost(new HostOptions
         {
             Prefs = Prefs, Seed = 1, InputSource = Input, Mute = true, DeviceClock = Now, Log = log,
-        });
+        }, leaveOut);
         beforeLoad?.Invoke(Host);
         Host.Scenes.LoadNow(SceneNames.GamePlay);
         Step();

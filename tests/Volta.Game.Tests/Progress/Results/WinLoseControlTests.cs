@@ -39,7 +39,7 @@ public class WinLoseControlTests
     public void OK_hides_the_banner_and_leads_to_the_power_up_panel_or_a_new_run_when_the_hub_is_missing()
     {
         var ads = new CountingAds();
-        var run = new ResultsScene(beforeLoad: h => h.Session().Ads = ads);
+        var run = new ResultsScene(beforeLoad: h => h.Session().Ads = ads, leaveOut: [SceneNames.ChooseCharacter]);
         var control = Show(run, win: true);
 
         control.PressOkWinLose();
