@@ -42,6 +42,7 @@ public static class SceneCatalog
         host.Scenes.Register(SceneNames.HighScores, () => new Legacy.HighScoresScene());
         Menu(SceneNames.MainMenuMusic, () => new Music.SongListSceneBuilder());
         RegisterRun(host, SceneNames.ModeMusic, () => new Music.MusicRunSceneBuilder());
+        host.Scenes.Register(ServicesGallery.ServicesGalleryScene.SceneName, () => new ServicesGallery.ServicesGalleryScene());
 
         var reports = host.Session().Reports;
         reports.Add(RunReport.AddEntries);

@@ -7,6 +7,8 @@ using Volta.Engine.UI;
 using Volta.Game.Scenes.Art;
 using Volta.Game.Scenes.Art.Results;
 using Volta.Game.Scenes.Menus;
+using Volta.Game.Services;
+using Volta.Game.Services.Promotion;
 using Volta.Game.Shared;
 using static Volta.Game.Scenes.GamePlay.PanelWidgets;
 
@@ -60,6 +62,10 @@ public sealed class HomeSceneBuilder : ISceneBuilder
         focus.Back = exit;
 
         BuildHelpPanel(host, c, control);
+        if (host.Services.Find<ServiceContext>()?.Settings.MoreGamesLink is { Length: > 0 } moreGames) control.Url = moreGames;
+        var backKey = control.GameObject.AddComponent<HomeBackKey>();
+        backKey.Panels.Add(host.FindIncludingInactive(TutorialPanelName)!);
+        CrossPromotionBuilder.Build(host);
     }
 
     private static void BuildHelpPanel(GameHost host, Transform canvas, HomeMenuControl control)
