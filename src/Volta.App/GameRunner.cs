@@ -8,6 +8,8 @@ using Volta.Engine.Time;
 using Volta.Game;
 using Volta.Game.Progress;
 using Volta.Game.Scenes;
+using Volta.Game.Services;
+using Volta.Game.Services.Settings;
 
 namespace Volta.App;
 
@@ -80,8 +82,10 @@ public sealed class GameRunner
             Seed = _options.Seed,
             Mute = _options.Mute,
         });
+        host.Services.Set(new Volta.Game.Music.Songs.SongFolder(dataDir));
         if (_options.Seed is null) host.Random = Volta.Engine.Random.SeededRandom.FromEntropy();
         DeviceSetup.Configure(host, dataDir);
+        ServicesSetup.Install(host, new ServiceContext { Settings = LoadSettings(log), DataFolder = dataDir });
 
         string scene = _options.Scene ?? SceneCatalog.StartScene;
         if (!host.Scenes.Exists(scene))
@@ -177,6 +181,18 @@ public sealed class GameRunner
             _error.WriteLine($"Progress could not be saved at the end ({problem}); the store keeps trying until it closes.");
         host.Log.Info($"Volta Hero stopped after {stats.Frames} frames.");
         return 0;
+    }
+
+    /// <summary>The settings file of the config folder (or --config-dir); without a folder, the defaults.</summary>
+    private ServiceSettings LoadSettings(Log log)
+    {
+        string? folder = _options.ConfigDir ?? ConfigFolder.Locate();
+        if (folder is null)
+        {
+            log.Info("Settings: no config folder could be found; using the defaults.");
+            return ServiceSettings.Defaults;
+        }
+        return SettingsFile.Load(Path.Combine(folder, SettingsFile.FileName), log);
     }
 
     /// <summary>A report or screenshot that cannot be written costs one line, never the run.</summary>

@@ -43,6 +43,8 @@ public sealed unsafe class RaylibAudio : IDisposable
         Fill();
         RL.PlayAudioStream(_stream);
         _mixer.HasDevice = true;
+        // Between one and two buffers are queued at any moment.
+        _mixer.DeviceLeadFrames = BufferFrames * 3 / 2;
         IsOpen = true;
         return true;
     }
@@ -62,6 +64,7 @@ public sealed unsafe class RaylibAudio : IDisposable
             RL.UnloadAudioStream(_stream);
             IsOpen = false;
             _mixer.HasDevice = false;
+            _mixer.DeviceLeadFrames = 0;
         }
         if (RL.IsAudioDeviceReady()) RL.CloseAudioDevice();
     }

@@ -9,6 +9,7 @@ public sealed record GameOptions
 {
     public string? Scene { get; init; }
     public string? DataDir { get; init; }
+    public string? ConfigDir { get; init; }
     public long? Seed { get; init; }
     public double? FixedDt { get; init; }
     public long? Frames { get; init; }
@@ -28,6 +29,7 @@ public sealed record GameOptions
 
           --scene NAME     start in this scene
           --data-dir DIR   keep progress and the log here
+          --config-dir DIR read (or write) the settings file here
           --seed N         seed every random draw
           --fixed-dt S     each frame advances the clock by exactly S seconds
           --frames N       quit after N frames
@@ -64,6 +66,7 @@ public sealed record GameOptions
             {
                 "--scene" => o with { Scene = Value() },
                 "--data-dir" => o with { DataDir = Path() },
+                "--config-dir" => o with { ConfigDir = Path() },
                 "--seed" => o with { Seed = ParseLong(a, Value()) },
                 "--fixed-dt" => o with { FixedDt = ParsePositive(a, Value()) },
                 "--frames" => o with { Frames = ParseLong(a, Value(), min: 1) },

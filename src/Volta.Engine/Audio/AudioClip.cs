@@ -4,7 +4,7 @@ namespace Volta.Engine.Audio;
 /// A sound in memory: interleaved PCM frames in −1..1 at <see cref="Frequency"/> frames per second, mono or stereo.
 /// The clip keeps the array it was made with; sources read it while they play, so change it only through <see cref="SetData"/>.
 /// </summary>
-public sealed class AudioClip
+public sealed class AudioClip : IDisposable
 {
     public AudioClip(string name, float[] data, int channels, int frequency)
     {
@@ -17,6 +17,23 @@ public sealed class AudioClip
         Channels = channels;
         Frequency = frequency;
         Samples = data.Length / channels;
+    }
+
+    /// <summary>
+    /// A clip decoded from <paramref name="stream"/> while it plays; the clip owns the stream. One source at a time should play
+    /// it; <see cref="GetData"/> and <see cref="SetData"/> do nothing on it.
+    /// </summary>
+    public AudioClip(string name, IAudioStream stream)
+    {
+        ArgumentNullException.ThrowIfNull(stream);
+        if (stream.Channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(stream), "A clip has one or two channels.");
+        if (stream.Frequency <= 0) throw new ArgumentOutOfRangeException(nameof(stream), "The sample rate must be positive.");
+        Name = name ?? "";
+        Data = Array.Empty<float>();
+        Channels = stream.Channels;
+        Frequency = stream.Frequency;
+        Samples = (int)Math.Clamp(stream.Frames, 0, int.MaxValue);
+        Stream = new StreamedSamples(stream);
     }
 
     /// <summary>A silent clip of <paramref name="frames"/> frames.</summary>
@@ -36,6 +53,17 @@ public sealed class AudioClip
 
     internal float[] Data { get; }
 
+    internal StreamedSamples? Stream { get; }
+
+    /// <summary>The clip is decoded as it plays rather than held in memory.</summary>
+    public bool IsStreamed => Stream is not null;
+
+    /// <summary>Why a streamed clip stopped before its end (broken or cut-off data), or null.</summary>
+    public string? StreamError => Stream?.Error;
+
+    /// <summary>Closes a streamed clip's source; a clip in memory has nothing to close.</summary>
+    public void Dispose() => Stream?.Dispose();
+
     /// <summary>
     /// Copies interleaved data starting at frame <paramref name="offsetSamples"/> into <paramref name="buffer"/>,
     /// continuing from the clip's start when the buffer is longer than the rest of the clip.
@@ -43,6 +71,7 @@ public sealed class AudioClip
     public bool GetData(float[] buffer, int offsetSamples)
     {
         ArgumentNullException.ThrowIfNull(buffer);
+        if (IsStreamed) return false;
         if (offsetSamples < 0 || Samples == 0 || offsetSamples >= Samples) return false;
         int at = offsetSamples * Channels;
         int written = 0;
@@ -60,6 +89,7 @@ public sealed class AudioClip
     public bool SetData(float[] data, int offsetSamples)
     {
         ArgumentNullException.ThrowIfNull(data);
+        if (IsStreamed) return false;
         if (offsetSamples < 0 || Samples == 0 || offsetSamples >= Samples) return false;
         int at = offsetSamples * Channels;
         int read = 0;

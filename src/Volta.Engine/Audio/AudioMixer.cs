@@ -39,6 +39,9 @@ public sealed class AudioMixer : IHostSystem
     /// <summary>Set by the shell when a device pulls from <see cref="Mix"/>; otherwise the mixer advances itself each frame.</summary>
     public bool HasDevice { get; set; }
 
+    /// <summary>Frames handed to the device that it has not played yet, on average; 0 without a device.</summary>
+    public int DeviceLeadFrames { get; set; }
+
     /// <summary>Frames per second of the last mix (the rate the sources' recent samples are at).</summary>
     public int SampleRate { get; private set; } = HeadlessSampleRate;
 

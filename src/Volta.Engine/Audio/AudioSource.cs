@@ -1,3 +1,4 @@
+using Volta.Engine.Audio.Spectrum;
 using Volta.Engine.Core;
 
 namespace Volta.Engine.Audio;
@@ -21,6 +22,9 @@ public sealed class AudioSource : Behaviour
     private float _volume = 1f;
     private float _pitch = 1f;
     private RecentSamples? _recent;
+    private int _historyFrames = RecentSamples.DefaultCapacity;
+    private SpectrumReader? _spectrum;
+    private float[]? _spectrumBlock;
 
     /// <summary>The clip <see cref="Play"/> plays. Changing it stops the source and rewinds it.</summary>
     public AudioClip? Clip
@@ -136,6 +140,36 @@ public sealed class AudioSource : Behaviour
         return _recent.Copy(destination, channel);
     }
 
+    /// <summary>
+    /// Frames of recent output kept for <see cref="CopyRecentSamples(Span{float})"/> and <see cref="GetSpectrumData"/>
+    /// (a power of two, at least the default 2048). A source whose spectrum is read late, to match what is heard, keeps more.
+    /// </summary>
+    public int HistoryFrames
+    {
+        get => _historyFrames;
+        set
+        {
+            int frames = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(value, RecentSamples.DefaultCapacity, 1 << 20));
+            if (frames == _historyFrames) return;
+            _historyFrames = frames;
+            if (_recent is not null) _recent = new RecentSamples(frames);
+        }
+    }
+
+    /// <summary>
+    /// Fills <paramref name="bins"/> (up to 512) with the magnitude spectrum of what this source played last on
+    /// <paramref name="channel"/> (0 left, 1 right), weighted by <paramref name="window"/>: the 1024 frames ending
+    /// <paramref name="delayFrames"/> before the newest. Allocates nothing after the first call with each window.
+    /// </summary>
+    public void GetSpectrumData(Span<float> bins, int channel, SpectrumWindow window, int delayFrames = 0)
+    {
+        _spectrum ??= new SpectrumReader();
+        _spectrumBlock ??= new float[SpectrumReader.BlockLength];
+        if (_recent is null) Array.Clear(_spectrumBlock);
+        else _recent.Copy(_spectrumBlock, channel is 0 or 1 ? channel : 0, delayFrames);
+        _spectrum.Read(_spectrumBlock, bins, window);
+    }
+
     protected internal override void OnEnable()
     {
         if (PlayOnAwake) Play();
@@ -150,11 +184,13 @@ public sealed class AudioSource : Behaviour
         _oneShots = new AudioVoice[MaxOneShots];
         _paused = false;
         _recent = null;
+        _spectrum = null;
+        _spectrumBlock = null;
     }
 
     // Mixing -------------------------------------------------------------------------
 
-    internal void JoinMixer() => _recent ??= new RecentSamples();
+    internal void JoinMixer() => _recent ??= new RecentSamples(_historyFrames);
 
     internal void LeaveMixer()
     {

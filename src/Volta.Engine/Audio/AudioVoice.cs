@@ -17,6 +17,7 @@ internal struct AudioVoice
     {
         var clip = Clip;
         if (clip is null || clip.Samples == 0) return Finish();
+        if (clip.Stream is { } streamed) return RenderStreamed(streamed, stereo, outputRate, pitch, gain, loop);
         float[] data = clip.Data;
         int frames = clip.Samples;
         double step = (double)clip.Frequency / outputRate * pitch;
@@ -51,6 +52,38 @@ internal struct AudioVoice
             pos += step;
         }
 
+        if (pos >= frames)
+        {
+            if (!loop) return Finish();
+            pos %= frames;
+        }
+        Position = pos;
+        return true;
+    }
+
+    private bool RenderStreamed(StreamedSamples streamed, Span<float> stereo, int outputRate, float pitch, float gain, bool loop)
+    {
+        var clip = Clip!;
+        long frames = clip.Samples;
+        double step = (double)clip.Frequency / outputRate * pitch;
+        double pos = Position;
+        int count = stereo.Length / 2;
+        for (int i = 0; i < count; i++)
+        {
+            if (pos >= frames)
+            {
+                if (!loop) return Finish();
+                pos %= frames;
+            }
+            long i0 = (long)pos;
+            float f = (float)(pos - i0);
+            long i1 = i0 + 1 < frames ? i0 + 1 : loop ? 0 : i0;
+            if (!streamed.TryFrame(i0, out float l0, out float r0)) return Finish();
+            if (!streamed.TryFrame(i1, out float l1, out float r1)) (l1, r1) = (l0, r0);
+            stereo[2 * i] += (l0 + (l1 - l0) * f) * gain;
+            stereo[2 * i + 1] += (r0 + (r1 - r0) * f) * gain;
+            pos += step;
+        }
         if (pos >= frames)
         {
             if (!loop) return Finish();

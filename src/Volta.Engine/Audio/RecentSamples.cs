@@ -3,12 +3,23 @@ namespace Volta.Engine.Audio;
 /// <summary>The last frames a source produced, per channel, oldest overwritten first.</summary>
 internal sealed class RecentSamples
 {
-    public const int Capacity = 2048;
+    public const int DefaultCapacity = 2048;
 
-    private readonly float[] _left = new float[Capacity];
-    private readonly float[] _right = new float[Capacity];
+    private readonly float[] _left;
+    private readonly float[] _right;
     private int _write;
-    private int _silentRun = Capacity;
+    private int _silentRun;
+
+    /// <param name="capacity">Frames kept; rounded up to a power of two.</param>
+    public RecentSamples(int capacity = DefaultCapacity)
+    {
+        Capacity = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(capacity, 2));
+        _left = new float[Capacity];
+        _right = new float[Capacity];
+        _silentRun = Capacity;
+    }
+
+    public int Capacity { get; }
 
     public void Write(ReadOnlySpan<float> stereo)
     {
@@ -40,12 +51,16 @@ internal sealed class RecentSamples
     /// Fills <paramref name="destination"/> with the newest frames, oldest first, newest last (zeros before them when it is
     /// longer than the buffer); channel 0 is left, 1 right, anything else their mean. Returns how many frames came from the buffer.
     /// </summary>
-    public int Copy(Span<float> destination, int channel)
+    public int Copy(Span<float> destination, int channel) => Copy(destination, channel, 0);
+
+    /// <summary>As <see cref="Copy(Span{float}, int)"/>, ending <paramref name="delayFrames"/> frames before the newest.</summary>
+    public int Copy(Span<float> destination, int channel, int delayFrames)
     {
-        int n = Math.Min(destination.Length, Capacity);
+        delayFrames = Math.Clamp(delayFrames, 0, Capacity);
+        int n = Math.Min(destination.Length, Capacity - delayFrames);
         int lead = destination.Length - n;
         destination.Slice(0, lead).Clear();
-        int start = (_write - n) & (Capacity - 1);
+        int start = (_write - delayFrames - n) & (Capacity - 1);
         for (int i = 0; i < n; i++)
         {
             int at = (start + i) & (Capacity - 1);

@@ -57,6 +57,8 @@ public sealed class Material
     /// <summary>0 rough, 1 mirror-like: how tight the highlights are.</summary>
     public float Smoothness { get; set; } = 0.3f;
 
+    private List<(string Name, float Value)>? _floats;
+
     public Color TintColor => _tint;
     public Color EmissionColor => _emission;
 
@@ -110,11 +112,34 @@ public sealed class Material
         return false;
     }
 
+    /// <summary>Sets a named number of the material (one the drawing may read, or one a behaviour keeps there).</summary>
+    public void SetFloat(string name, float value)
+    {
+        _floats ??= new List<(string, float)>();
+        for (int i = 0; i < _floats.Count; i++)
+        {
+            if (_floats[i].Name != name) continue;
+            _floats[i] = (name, value);
+            return;
+        }
+        _floats.Add((name, value));
+    }
+
+    /// <summary>The named number; one never set reads as 0.</summary>
+    public float GetFloat(string name)
+    {
+        if (_floats is not null)
+            foreach (var (n, value) in _floats)
+                if (n == name) return value;
+        return 0f;
+    }
+
     /// <summary>An independent copy; the picture itself is shared.</summary>
     public Material Clone()
     {
         var copy = (Material)MemberwiseClone();
         copy._otherColors = _otherColors is null ? null : new List<(string, Color)>(_otherColors);
+        copy._floats = _floats is null ? null : new List<(string, float)>(_floats);
         return copy;
     }
 }

@@ -30,6 +30,12 @@ public sealed class Clock
         set => _timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
     }
 
+    /// <summary>
+    /// Scaled time stands still while set, as it does for an app sent to the background, and <see cref="TimeScale"/>
+    /// keeps its value, so whatever set the scale (a pause, a form) finds it unchanged afterwards. Real time goes on.
+    /// </summary>
+    public bool IsSuspended { get; set; }
+
     /// <summary>Scaled seconds of this frame (the physics step or the tick inside one).</summary>
     public float DeltaTime => InFixedStep ? FixedDeltaTime : InTick ? TickSeconds : _frameDelta;
 
@@ -58,7 +64,7 @@ public sealed class Clock
     {
         float real = (float)Math.Clamp(realSeconds, 0.0, MaximumDeltaTime);
         UnscaledDeltaTime = real;
-        _frameDelta = real * _timeScale;
+        _frameDelta = IsSuspended ? 0f : real * _timeScale;
         Time += _frameDelta;
         RealTime += real;
         _fixedAccumulator += _frameDelta;

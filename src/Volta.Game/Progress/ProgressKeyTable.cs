@@ -77,6 +77,8 @@ public static class ProgressKeyTable
             new IntKey(ProgressKeys.OspreyStoreLink, 0),
             new IntKey(ProgressKeys.MarlinStoreLink, 0),
             new IntKey(ProgressKeys.IndexCurrentSong, 0),
+            new IntKey(ProgressKeys.MusicAudioOffsetMs, 0),
+            new IntKey(ProgressKeys.MusicFewerFlashes, 0),
         });
         return keys.ToArray();
     }

@@ -48,6 +48,10 @@ public static class ProgressKeys
     public const string OspreyStoreLink = "Osprey_LinkStore";
     public const string MarlinStoreLink = "Marlin_LinkStore";
     public const string IndexCurrentSong = "IndexCurrentSong";
+    /// <summary>Milliseconds the music analyser reads behind (or, below 0, ahead of) the sound heard.</summary>
+    public const string MusicAudioOffsetMs = "MusicAudioOffsetMs";
+    /// <summary>1: the music scenes' lights and glows swing less.</summary>
+    public const string MusicFewerFlashes = "MusicFewerFlashes";
 
     /// <summary>"isUnLockPlayer" + i: hero i is owned.</summary>
     public static string IsUnLockPlayer(int i) => IsUnLockPlayerPrefix + Index(i, HeroCount, "hero");

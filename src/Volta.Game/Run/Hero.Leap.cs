@@ -14,7 +14,7 @@ public partial class Hero
         // Out of hearts the hero is falling or waiting on the offer: a tap must not bring it back to life.
         if (NumberHeartPlayer < 1) return false;
         if (IsAutoAttack) return true;
-        if (IsAI || CurrentRun.Health == 0 || IsLockTouch || Host.Clock.TimeScale <= 0f) return false;
+        if (IsAI || CurrentRun.Health == 0 || IsLockTouch || Host.Clock.TimeScale <= 0f || Host.Clock.IsSuspended) return false;
         var input = Host.Input;
         if (input.GetKeyDown(Key.Space) || input.GetButtonDown(GamepadButton.A)) return true;
         // A press the interface took (a button, a panel in the way) is the interface's, not a leap.

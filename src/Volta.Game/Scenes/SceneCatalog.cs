@@ -40,6 +40,9 @@ public static class SceneCatalog
         host.Scenes.Register(SceneNames.LegacyMenu, () => new Legacy.LegacyMenuScene());
         host.Scenes.Register(SceneNames.GameEnd, () => new Legacy.GameEndScene());
         host.Scenes.Register(SceneNames.HighScores, () => new Legacy.HighScoresScene());
+        Menu(SceneNames.MainMenuMusic, () => new Music.SongListSceneBuilder());
+        RegisterRun(host, SceneNames.ModeMusic, () => new Music.MusicRunSceneBuilder());
+        host.Scenes.Register(ServicesGallery.ServicesGalleryScene.SceneName, () => new ServicesGallery.ServicesGalleryScene());
 
         var reports = host.Session().Reports;
         reports.Add(RunReport.AddEntries);
@@ -51,6 +54,7 @@ public static class SceneCatalog
         reports.Add(DirectorReport.AddEntries);
         reports.Add(Pvp.PvpReport.AddEntries);
         reports.Add(Progress.Hub.HubReport.AddEntries);
+        reports.Add(Volta.Game.Music.Mode.MusicReport.AddEntries);
     }
 
     /// <summary>A run scene: its values start fresh each time it loads, before any of its objects wakes.</summary>

@@ -20,7 +20,7 @@ public sealed class FirstSessionTests : IDisposable
 
         var options = new GameOptions
         {
-            DataDir = _dir.File("data"), Headless = true, Seed = 1, FixedDt = 1.0 / 60, Mute = true, Script = scriptPath,
+            DataDir = _dir.File("data"), ConfigDir = _dir.File("config"), Headless = true, Seed = 1, FixedDt = 1.0 / 60, Mute = true, Script = scriptPath,
         };
         Assert.Equal(0, new GameRunner(options, TextWriter.Null).Run());
 
@@ -46,7 +46,7 @@ public sealed class FirstSessionTests : IDisposable
         string report = _dir.File("exit.json");
         var options = new GameOptions
         {
-            DataDir = _dir.File("data"), Headless = true, Seed = 1, FixedDt = 1.0 / 60, Mute = true, Script = scriptPath,
+            DataDir = _dir.File("data"), ConfigDir = _dir.File("config"), Headless = true, Seed = 1, FixedDt = 1.0 / 60, Mute = true, Script = scriptPath,
             Frames = 2000, Report = report,
         };
         Assert.Equal(0, new GameRunner(options, TextWriter.Null).Run());

@@ -7,10 +7,11 @@ public class GameOptionsTests
     [Fact]
     public void Reads_every_option()
     {
-        var o = GameOptions.Parse(new[] { "--scene", "GamePlay", "--data-dir", "d", "--seed", "7", "--fixed-dt", "0.0166667",
+        var o = GameOptions.Parse(new[] { "--scene", "GamePlay", "--data-dir", "d", "--config-dir", "c", "--seed", "7", "--fixed-dt", "0.0166667",
             "--frames", "600", "--max-fps", "0", "--headless", "--mute", "--script", "s", "--report", "r.json" });
         Assert.Equal("GamePlay", o.Scene);
         Assert.Equal("d", o.DataDir);
+        Assert.Equal("c", o.ConfigDir);
         Assert.Equal(7, o.Seed);
         Assert.Equal(0.0166667, o.FixedDt);
         Assert.Equal(600, o.Frames);

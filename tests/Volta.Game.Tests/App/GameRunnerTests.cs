@@ -16,7 +16,7 @@ public sealed class GameRunnerTests : IDisposable
     private (int Code, string Err) RunGame(GameOptions? options = null)
     {
         var error = new StringWriter();
-        var o = (options ?? new GameOptions()) with { DataDir = DataDir, Headless = true, Frames = 3, Seed = 1, FixedDt = 1.0 / 60, Mute = true };
+        var o = (options ?? new GameOptions()) with { DataDir = DataDir, ConfigDir = _dir.File("config"), Headless = true, Frames = 3, Seed = 1, FixedDt = 1.0 / 60, Mute = true };
         int code = new GameRunner(o, error).Run();
         return (code, error.ToString());
     }

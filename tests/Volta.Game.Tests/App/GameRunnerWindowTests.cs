@@ -36,7 +36,7 @@ public class GameRunnerWindowTests
             File.WriteAllText(script, "at 0.1 screenshot a.png\nat 0.2 screenshot b.png window\nat 0.3 quit\n");
             var window = new RecordingWindow();
             string? openedWith = null;
-            var options = new GameOptions { DataDir = Path.Combine(dir.FullName, "data"), Seed = 1, FixedDt = 1.0 / 60.0, Mute = true, Script = script };
+            var options = new GameOptions { DataDir = Path.Combine(dir.FullName, "data"), ConfigDir = Path.Combine(dir.FullName, "config"), Seed = 1, FixedDt = 1.0 / 60.0, Mute = true, Script = script };
             var runner = new GameRunner(options, TextWriter.Null)
             {
                 OpenWindow = (_, _, o) => { openedWith = o.DataDir; return (window, null); },

@@ -46,6 +46,8 @@ public sealed class ProgressKeyTableTests : IDisposable
         { nameof(ProgressKeys.OspreyStoreLink), "Osprey_LinkStore", PreferenceKind.Int, "0" },
         { nameof(ProgressKeys.MarlinStoreLink), "Marlin_LinkStore", PreferenceKind.Int, "0" },
         { nameof(ProgressKeys.IndexCurrentSong), "IndexCurrentSong", PreferenceKind.Int, "0" },
+        { nameof(ProgressKeys.MusicAudioOffsetMs), "MusicAudioOffsetMs", PreferenceKind.Int, "0" },
+        { nameof(ProgressKeys.MusicFewerFlashes), "MusicFewerFlashes", PreferenceKind.Int, "0" },
         { nameof(ProgressKeys.IsUnLockPlayer) + "0-4", "isUnLockPlayer", PreferenceKind.Int, "0" },
         { nameof(ProgressKeys.CurrentLevelCharacter) + "0-4", "currentLevelCharacter", PreferenceKind.Int, "1" },
         { nameof(ProgressKeys.IsUnLockPet) + "0-4", "isUnLockPet", PreferenceKind.Int, "0" },

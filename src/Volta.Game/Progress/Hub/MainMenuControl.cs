@@ -2,6 +2,7 @@ using Volta.Engine.Audio;
 using Volta.Engine.Core;
 using Volta.Engine.UI;
 using Volta.Game.Run;
+using Volta.Game.Services.Ads;
 using Volta.Game.Shared;
 
 namespace Volta.Game.Progress.Hub;
@@ -13,9 +14,6 @@ namespace Volta.Game.Progress.Hub;
 /// </summary>
 public partial class MainMenuControl : Behaviour
 {
-    /// <summary>The hub offers an interstitial when its entry counter passes this.</summary>
-    public const int EntriesBeforeInterstitial = 2;
-
     public GameObject? ChooseCharacterPanel;
     public GameObject? ChoosePetPanel;
     public GameObject? PowerUpPanel;
@@ -53,14 +51,7 @@ public partial class MainMenuControl : Behaviour
         session.Hub = this;
         var prefs = Host.Prefs;
 
-        using (prefs.BeginBatch())
-        {
-            if (prefs.Add(ProgressKeys.AdsChooseCharacter, 1) > EntriesBeforeInterstitial)
-            {
-                session.Ads?.ShowInterstitial();
-                prefs.SetInt(ProgressKeys.AdsChooseCharacter, 0);
-            }
-        }
+        AdPlacements.OnHubStart(Host);
 
         ShowBalances();
         ApplyMusicSetting();

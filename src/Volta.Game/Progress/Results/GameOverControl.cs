@@ -28,6 +28,7 @@ public class GameOverControl : Behaviour
     protected override void Start()
     {
         Host.Session().OpenResults = this;
+        Host.Run().StopSong?.Invoke(); // a music run's song, if it still plays
         using var saveTogether = Host.Prefs.BeginBatch(); // best score, coins and the ad stamp are saved together
         ResultsAdGate.Apply(Host);
 

@@ -2,6 +2,7 @@ using Volta.Game.Shared;
 using System.Globalization;
 using Volta.Engine;
 using Volta.Game.Services;
+using Volta.Game.Services.Ads;
 
 namespace Volta.Game.Progress.Results;
 
@@ -11,7 +12,7 @@ namespace Volta.Game.Progress.Results;
 /// </summary>
 public static class ResultsAdGate
 {
-    public const double MinimumSecondsBetweenAds = 5.0;
+    public const double MinimumSecondsBetweenAds = AdPlacementPolicy.ResultsSecondsBetweenAds;
 
     public static void Apply(GameHost host)
     {
@@ -31,7 +32,7 @@ public static class ResultsAdGate
         if (TimeStamp.AgeStrict(stamp, host.DeviceClock) is not { } age) return;
 
         double seconds = age.TotalSeconds;
-        if (seconds >= MinimumSecondsBetweenAds)
+        if (AdPlacementPolicy.ResultsWindowOpen(seconds))
         {
             host.Log.Info("Show Full ads win");
             ShowAds(host);

@@ -37,12 +37,12 @@ internal static class DialogPanelBuilder
             caption: "Buy Coin", fontSize: 28f);
         dialog.BuyMoreButton = buy;
         dialog.BuyMoreText = buy.Transform.Find(BuyMoreButtonName + "Label")?.GameObject.GetComponent<Text>();
-        var close = Button(host, CloseButtonName, k, Top, new Vector2(100f, 310f), new Vector2(180f, 76f), primary: false, caption: "CLOSE",
-            fontSize: 28f);
-        close.OnClick.AddListener(dialog.PressCloseDialog);
+        var closeDialog = Button(host, CloseButtonName, k, Top, new Vector2(100f, 310f), new Vector2(180f, 76f), primary: false,
+            caption: "CLOSE", fontSize: 28f);
+        closeDialog.OnClick.AddListener(dialog.PressCloseDialog);
         var focus = panel.AddComponent<FocusScope>();
         focus.Main = buy;
-        focus.Back = close;
+        focus.Back = closeDialog;
         panel.SetActive(false);
 
         BuildGemNotice(host, canvas);

@@ -29,6 +29,8 @@ internal static class HubParts
         var closeButton = Button(host, closeName, card.Transform, new Vector2(1f, 0f), new Vector2(-44f, 44f), new Vector2(64f, 64f),
             primary: false, caption: "X", fontSize: 32f, radius: 32f);
         closeButton.OnClick.AddListener(close);
+        // Keys and pad reach the panel's own buttons while it is up; escape or B closes it.
+        panel.AddComponent<FocusScope>().Back = closeButton;
 
         var contents = host.CreateObject(ContentsName, card.Transform);
         contents.AddComponent<UiRect>().Stretch(20f, 90f, 20f, 20f);

@@ -100,6 +100,7 @@ public sealed class HubSceneBuilder : ISceneBuilder
             mark: ResultIcons.Play(), fontSize: 56f);
         play.OnClick.AddListener(hub.PressStart);
         play.GameObject.AddComponent<PanelIntro>();
+        menu.AddComponent<FocusScope>().Main = play;
     }
 
     private static void SideButton(GameHost host, Transform menu, string name, int row, string caption, Action press) =>

@@ -42,15 +42,15 @@ internal static class PetPanelBuilder
         BalanceChips.Build(host, contents, CoinTextName, PurchaseCurrency.Coins, Top, new Vector2(-108f, 22f));
         BalanceChips.Build(host, contents, GemTextName, PurchaseCurrency.Gems, Top, new Vector2(108f, 22f));
 
-        for (int pet = 0; pet < PetTable.Count; pet++) Row(host, contents, screen, pet);
+        var buttons = Enumerable.Range(0, PetTable.Count).Select(pet => Row(host, contents, screen, pet)).ToArray();
 
-        var focus = panel.AddComponent<FocusScope>();
-        focus.Back = panel.Transform.Find(PanelName + "Card")?.Find(CloseButtonName)?.GameObject.GetComponent<Button>();
-        focus.Main = focus.Back;
+        // The overlay's scope: the focus starts on the first pet for sale, or on the first button once that one is owned.
+        panel.GetComponent<FocusScope>()!.Main = buttons[1];
         return (panel, screen);
     }
 
-    private static void Row(GameHost host, Transform contents, ChoosePetControl screen, int pet)
+    /// <summary>Builds pet <paramref name="pet"/>'s row and returns its buy button.</summary>
+    private static Button Row(GameHost host, Transform contents, ChoosePetControl screen, int pet)
     {
         var row = Card(host, "PetRow" + pet, contents, Top, new Vector2(0f, FirstRowY + pet * RowStep), new Vector2(456f, RowHeight),
             StatFill, 20f).Transform;
@@ -83,6 +83,7 @@ internal static class PetPanelBuilder
             mark: currency == PurchaseCurrency.Gems ? UiStyle.GemIcon() : UiStyle.CoinIcon(), fontSize: 24f);
         buy.OnClick.AddListener(() => screen.PressBuyPet(pet));
         screen.LockOverlays.Add(locked);
+        return buy;
     }
 
     /// <summary>What the pet adds to a run, from the run's own rule.</summary>

@@ -64,9 +64,7 @@ internal static class PowerUpPanelBuilder
         powerUps.MatchmakingPanel = MatchmakingPanelBuilder.Build(host);
         powerUps.OfflineAlert = OfflineAlertBuilder.Build(host);
 
-        var focus = panel.AddComponent<FocusScope>();
-        focus.Main = play;
-        focus.Back = card.Find(CloseButtonName)?.GameObject.GetComponent<Button>();
+        panel.GetComponent<FocusScope>()!.Main = play;
         return (panel, powerUps);
     }
 

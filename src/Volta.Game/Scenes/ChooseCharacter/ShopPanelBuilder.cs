@@ -45,9 +45,7 @@ internal static class ShopPanelBuilder
         }
         hub.OpenShopCoinPage = () => page.SetActive(true);
 
-        var focus = panel.AddComponent<FocusScope>();
-        focus.Main = first;
-        focus.Back = card.Find(CloseButtonName)?.GameObject.GetComponent<Button>();
+        panel.GetComponent<FocusScope>()!.Main = first;
         return (panel, shop);
     }
 

@@ -50,6 +50,13 @@ public class HomeMenuControl : Behaviour
         DeviceActions.Of(Host).RequestQuit();
     }
 
+    /// <summary>The older menus: their logo first, which leads on to the classic menu.</summary>
+    public void PressClassic()
+    {
+        PlayClick();
+        Host.Scenes.Load(SceneNames.Logo);
+    }
+
     public void PressHelp()
     {
         PlayClick();

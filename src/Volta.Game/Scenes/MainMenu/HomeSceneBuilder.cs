@@ -7,6 +7,8 @@ using Volta.Engine.UI;
 using Volta.Game.Scenes.Art;
 using Volta.Game.Scenes.Art.Results;
 using Volta.Game.Scenes.Menus;
+using Volta.Game.Services;
+using Volta.Game.Services.Promotion;
 using Volta.Game.Shared;
 using static Volta.Game.Scenes.GamePlay.PanelWidgets;
 
@@ -19,6 +21,7 @@ public sealed class HomeSceneBuilder : ISceneBuilder
     public const string HelpButtonName = "Help_Btn";
     public const string MoreGamesButtonName = "MoreGame_Btn";
     public const string ExitButtonName = "Exit_Btn";
+    public const string ClassicButtonName = "Classic_Btn";
     public const string TutorialPanelName = "TutorialPanel";
     public const string CloseButtonName = "Close_Btn";
     public const string TapToContinueName = "TapToContinue_Txt";
@@ -48,10 +51,21 @@ public sealed class HomeSceneBuilder : ISceneBuilder
             .OnClick.AddListener(control.PressHelp);
         Button(host, MoreGamesButtonName, c, Top, new Vector2(0f, 890f), new Vector2(170f, 72f), primary: false, caption: "MORE GAMES", fontSize: 24f)
             .OnClick.AddListener(control.PressMoreGame);
-        Button(host, ExitButtonName, c, Top, new Vector2(170f, 890f), new Vector2(150f, 72f), primary: false, caption: "EXIT", fontSize: 28f)
-            .OnClick.AddListener(control.PressExitGame);
+        var exit = Button(host, ExitButtonName, c, Top, new Vector2(170f, 890f), new Vector2(150f, 72f), primary: false, caption: "EXIT", fontSize: 28f);
+        exit.OnClick.AddListener(control.PressExitGame);
+        // The older 3D menus with the online high scores and the wall run.
+        Button(host, ClassicButtonName, c, Top, new Vector2(0f, 686f), new Vector2(240f, 62f), primary: false, caption: "CLASSIC", fontSize: 26f)
+            .OnClick.AddListener(control.PressClassic);
+
+        var focus = canvas.AddComponent<FocusScope>();
+        focus.Main = start;
+        focus.Back = exit;
 
         BuildHelpPanel(host, c, control);
+        if (host.Services.Find<ServiceContext>()?.Settings.MoreGamesLink is { Length: > 0 } moreGames) control.Url = moreGames;
+        var backKey = control.GameObject.AddComponent<HomeBackKey>();
+        backKey.Panels.Add(host.FindIncludingInactive(TutorialPanelName)!);
+        CrossPromotionBuilder.Build(host);
     }
 
     private static void BuildHelpPanel(GameHost host, Transform canvas, HomeMenuControl control)
@@ -82,6 +96,9 @@ public sealed class HomeSceneBuilder : ISceneBuilder
         close.OnClick.AddListener(control.PressCloseTutorialPanel);
         control.CloseButton = close.GameObject;
         control.TutorialPanel = panel;
+        var focus = panel.AddComponent<FocusScope>();
+        focus.Main = close;
+        focus.Back = close;
         close.GameObject.SetActive(false);
         panel.SetActive(false);
     }

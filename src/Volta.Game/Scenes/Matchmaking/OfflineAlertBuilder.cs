@@ -26,8 +26,9 @@ public static class OfflineAlertBuilder
             "NO CONNECTION", Palette.Danger, outlined: true);
         Label(host, "CheckInternetHint_Txt", card, Top, new Vector2(0f, 130f), new Vector2(400f, 70f), 26f, TextAlign.Center,
             "Connect to the internet\nto play a PVP match.", UiStyle.TextColor);
+        var alert = panel.AddComponent<Services.Network.CheckInternetControl>();
         Button(host, CloseButtonName, card, Top, new Vector2(0f, 232f), new Vector2(200f, 80f), primary: true, caption: "OK",
-            fontSize: 38f).OnClick.AddListener(() => panel.SetActive(false));
+            fontSize: 38f).OnClick.AddListener(alert.PressCloseAlert);
         panel.SetActive(false);
         return panel;
     }

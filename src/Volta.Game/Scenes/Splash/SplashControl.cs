@@ -2,6 +2,7 @@ using Volta.Engine.Core;
 using Volta.Engine.Routines;
 using Volta.Game.Progress;
 using Volta.Game.Scenes.Art;
+using Volta.Game.Services.Ads;
 using Volta.Game.Shared;
 
 namespace Volta.Game.Scenes.Splash;
@@ -26,9 +27,10 @@ public class SplashControl : Behaviour
 
     protected override void Update()
     {
-        if (ShowedOpenAppAds || Host.Prefs.ReadInt(ProgressKeys.CountOpenAds) <= 1) return;
         var ads = Host.Session().Ads;
-        if (ads is null || !ads.IsAppOpenAdLoaded) return;
+        if (ads is null) return;
+        if (!AdPlacementPolicy.ShowAppOpenOnSplash(Host.Prefs.ReadInt(ProgressKeys.CountOpenAds), ads.IsAppOpenAdLoaded, ShowedOpenAppAds))
+            return;
         ads.ShowAppOpenAd();
         ShowedOpenAppAds = true;
     }

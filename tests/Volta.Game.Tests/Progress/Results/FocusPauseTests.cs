@@ -101,7 +101,7 @@ public class FocusPauseTests
         try
         {
             string report = Path.Combine(dir.FullName, "report.json");
-            var options = new GameOptions { Scene = SceneNames.GamePlay, DataDir = dir.FullName, Seed = 1, Frames = 150, FixedDt = 1.0 / 60.0, Mute = true, Report = report };
+            var options = new GameOptions { Scene = SceneNames.GamePlay, DataDir = dir.FullName, ConfigDir = Path.Combine(dir.FullName, "config"), Seed = 1, Frames = 150, FixedDt = 1.0 / 60.0, Mute = true, Report = report };
             var runner = new GameRunner(options, TextWriter.Null) { OpenWindow = (_, _, _) => (new FocusLosingWindow(focusedFrames), null) };
             Assert.Equal(0, runner.Run());
 

@@ -50,4 +50,17 @@ public class HomeTests
         Assert.Equal(SceneNames.MainMenu, menu.Scene);
         Assert.Equal(1, menu.Prefs.ReadInt(ProgressKeys.IsShowTutorial));
     }
+
+    [Fact]
+    public void Classic_opens_the_older_menus_through_their_logo_and_the_focus_starts_on_start()
+    {
+        var menu = new MenuHost(SceneNames.MainMenu);
+        // The sibling games' promotion may open over the home screen first; with it put away, start has the focus.
+        foreach (var panel in new[] { "LinkStorePanel", "LinkStorePanel2" }) menu.Host.FindIncludingInactive(panel)?.SetActive(false);
+        menu.Step();
+        Assert.Equal(HomeSceneBuilder.StartButtonName, menu.Host.Ui.Focus.Focused?.Name);
+        menu.Click(HomeSceneBuilder.ClassicButtonName);
+        menu.Host.Step(1.0 / 60);
+        Assert.Equal(SceneNames.Logo, menu.Scene);
+    }
 }

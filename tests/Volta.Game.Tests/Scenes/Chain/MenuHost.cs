@@ -12,12 +12,13 @@ internal sealed class MenuHost
     public const double Frame = 1.0 / 60.0;
     public static readonly DateTime ClockStart = new(2024, 3, 5, 21, 7, 45);
 
-    public MenuHost(string scene, Action<IPreferences>? prepare = null, IPreferences? prefs = null, AdController? ads = null)
+    public MenuHost(string scene, Action<IPreferences>? prepare = null, IPreferences? prefs = null, AdController? ads = null,
+        IReadOnlyCollection<string>? leaveOut = null)
     {
         Prefs = prefs ?? new MemoryPreferences();
         prepare?.Invoke(Prefs);
         Clock = new ManualDeviceClock(ClockStart);
-        Host = GameSetup.CreateHost(new HostOptions { Prefs = Prefs, Seed = 1, Mute = true, DeviceClock = Clock });
+        Host = GameSetup.CreateHost(new HostOptions { Prefs = Prefs, Seed = 1, Mute = true, DeviceClock = Clock }, leaveOut);
         if (ads is not null) Host.Session().Ads = ads;
         Host.Scenes.LoadNow(scene);
         Step();

@@ -147,7 +147,7 @@ public class SceneChainTests
                 return new MenuHost(SceneNames.Loading);
             case "music mode not in the build":
             {
-                var menu = new MenuHost(SceneNames.ChooseCharacter);
+                var menu = new MenuHost(SceneNames.ChooseCharacter, leaveOut: [SceneNames.MainMenuMusic]);
                 menu.Host.Session().LoadingType = LoadingKind.Music;
                 menu.Host.Scenes.Load(SceneNames.Loading);
                 menu.Step();

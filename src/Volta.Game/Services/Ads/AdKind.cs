@@ -1,0 +1,10 @@
+namespace Volta.Game.Services.Ads;
+
+/// <summary>The four kinds of ad the game shows.</summary>
+public enum AdKind
+{
+    Banner,
+    Interstitial,
+    RewardedVideo,
+    AppOpen,
+}

@@ -1,0 +1,134 @@
+using Volta.Engine;
+using Volta.Engine.Core;
+using Volta.Game.Services.Settings;
+
+namespace Volta.Game.Services.Ads;
+
+/// <summary>
+/// Our own advertising service: house ads for the game's heroes, pets and modes, drawn over the window. A load takes
+/// its kind's delay of real time; with <see cref="ServiceSettings.FailAdLoads"/>, or an empty unit, it fails. While a
+/// full-screen ad is up the game's clock is suspended, as a phone suspends an app behind an ad, so nothing is lost
+/// behind it; the banner never covers play.
+/// </summary>
+public sealed class HouseAdService : IHostSystem
+{
+    /// <summary>Real seconds a rewarded video plays before its reward is earned.</summary>
+    public const float RewardSeconds = 5f;
+
+    private readonly GameHost _host;
+    private readonly MainThreadQueue _queue;
+    private readonly List<PendingLoad> _loads = new();
+    private readonly Dictionary<HouseAd, HouseAdOverlay> _shown = new();
+    private readonly List<HouseAdOverlay> _ticking = new();
+    private int _nextCreative;
+
+    public HouseAdService(GameHost host, bool failLoads)
+    {
+        _host = host;
+        _queue = MainThreadQueue.Of(host);
+        FailLoads = failLoads;
+        host.AddSystem(this);
+    }
+
+    public bool FailLoads { get; set; }
+
+    public static float LoadSeconds(AdKind kind) => kind switch
+    {
+        AdKind.Banner => 0.5f,
+        AdKind.Interstitial => 1f,
+        AdKind.RewardedVideo => 1.5f,
+        _ => 1f,
+    };
+
+    /// <summary>The overlay of a shown ad (the banner while visible), or null.</summary>
+    public HouseAdOverlay? OverlayOf(HouseAd ad) => _shown.GetValueOrDefault(ad);
+
+    /// <summary>The kinds of the loads under way.</summary>
+    public IEnumerable<AdKind> PendingLoads => _loads.Select(l => l.Kind);
+
+    /// <summary>How many full-screen ads are up now.</summary>
+    public int FullScreenShown { get; private set; }
+
+    /// <summary>Asks for an ad; <paramref name="done"/> gets it, or null with the reason, on the game thread.</summary>
+    public void Load(AdKind kind, string unit, Action<HouseAd?, string?> done) =>
+        _loads.Add(new PendingLoad(kind, unit, done, LoadSeconds(kind)));
+
+    internal void Show(HouseAd ad)
+    {
+        if (ad.IsDestroyed || _shown.ContainsKey(ad)) return;
+        if (ad.Kind != AdKind.Banner && ad.WasShown)
+        {
+            _queue.Post(ad.RaiseFailedToPresent);
+            return;
+        }
+        ad.WasShown = true;
+        var overlay = HouseAdOverlay.Build(_host, this, ad);
+        _shown[ad] = overlay;
+        if (ad.Kind != AdKind.Banner)
+        {
+            FullScreenShown++;
+            _host.Clock.IsSuspended = true;
+            _ticking.Add(overlay);
+        }
+        _queue.Post(ad.RaisePresented);
+        _queue.Post(ad.RaiseImpression);
+    }
+
+    internal void Hide(HouseAd ad)
+    {
+        if (!_shown.Remove(ad, out var overlay)) return;
+        overlay.Remove();
+        if (ad.Kind == AdKind.Banner) return;
+        _ticking.Remove(overlay);
+        FullScreenShown--;
+        if (FullScreenShown == 0) _host.Clock.IsSuspended = false;
+    }
+
+    /// <summary>The player closed a full-screen ad.</summary>
+    internal void Close(HouseAd ad)
+    {
+        if (!_shown.ContainsKey(ad)) return;
+        Hide(ad);
+        _queue.Post(ad.RaiseClosed);
+    }
+
+    internal void Earn(HouseAd ad) => _queue.Post(ad.RaiseRewardEarned);
+
+    void IHostSystem.OnBeforeUpdate()
+    {
+        float dt = _host.Clock.UnscaledDeltaTime;
+        for (int i = _loads.Count - 1; i >= 0; i--)
+        {
+            var load = _loads[i];
+            load.SecondsLeft -= dt;
+            if (load.SecondsLeft > 0f) continue;
+            _loads.RemoveAt(i);
+            Finish(load);
+        }
+        for (int i = _ticking.Count - 1; i >= 0; i--) _ticking[i].Tick(dt);
+    }
+
+    private void Finish(PendingLoad load)
+    {
+        string? failure = FailLoads ? "ad loads are switched off in the settings"
+            : string.IsNullOrWhiteSpace(load.Unit) ? "no ad unit is set" : null;
+        if (failure is not null)
+        {
+            _queue.Post(() => load.Done(null, failure));
+            return;
+        }
+        // The creatives take turns; drawing them from the game's random source would change seeded runs.
+        var creatives = HouseAdCreative.All;
+        var ad = new HouseAd(this, load.Kind, load.Unit, creatives[_nextCreative]);
+        _nextCreative = (_nextCreative + 1) % creatives.Length;
+        _queue.Post(() => load.Done(ad, null));
+    }
+
+    private sealed class PendingLoad(AdKind kind, string unit, Action<HouseAd?, string?> done, float seconds)
+    {
+        public AdKind Kind { get; } = kind;
+        public string Unit { get; } = unit;
+        public Action<HouseAd?, string?> Done { get; } = done;
+        public float SecondsLeft { get; set; } = seconds;
+    }
+}

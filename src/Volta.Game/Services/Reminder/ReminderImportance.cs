@@ -1,0 +1,8 @@
+namespace Volta.Game.Services.Reminder;
+
+public enum ReminderImportance
+{
+    Low,
+    Default,
+    High,
+}
