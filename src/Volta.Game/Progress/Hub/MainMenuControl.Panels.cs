@@ -117,6 +117,16 @@ public partial class MainMenuControl
         Host.Scenes.Load(SceneNames.Loading);
     }
 
+    /// <summary>The power-up panel's music mode: the song list, through the loading screen.</summary>
+    public void PressMusicFromPowerUp()
+    {
+        PlayClick();
+        var session = Host.Session();
+        session.IsMatchOver = false;
+        session.LoadingType = LoadingKind.Music;
+        Host.Scenes.Load(SceneNames.Loading);
+    }
+
     /// <summary>The hero view alone, with the hero detail put away.</summary>
     public void ShowDefaultView()
     {

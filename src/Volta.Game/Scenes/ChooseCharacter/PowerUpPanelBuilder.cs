@@ -57,7 +57,8 @@ internal static class PowerUpPanelBuilder
             caption: "PLAY", mark: ResultIcons.Play(), fontSize: 52f);
         play.OnClick.AddListener(hub.PressPlayFromPowerUp);
 
-        LaterButton(host, card, MusicButtonName, -118f, "MUSIC");
+        Button(host, MusicButtonName, card, Top, new Vector2(-118f, 590f), new Vector2(210f, 76f), primary: false, caption: "MUSIC",
+            fontSize: 28f).OnClick.AddListener(hub.PressMusicFromPowerUp);
         var pvp = Button(host, PvpButtonName, card, Top, new Vector2(118f, 590f), new Vector2(210f, 76f), primary: false, caption: "PVP",
             fontSize: 28f);
         pvp.OnClick.AddListener(powerUps.PressPvpFromPowerUp);
@@ -112,14 +113,5 @@ internal static class PowerUpPanelBuilder
                 Icon(host, name, tile, Top, at, 58f, RunButtonIcons.Rocket());
                 break;
         }
-    }
-
-    /// <summary>A start for a mode still to come: in view, greyed, and saying so.</summary>
-    private static void LaterButton(GameHost host, Transform card, string name, float x, string caption)
-    {
-        var button = Button(host, name, card, Top, new Vector2(x, 590f), new Vector2(210f, 76f), primary: false, caption: caption, fontSize: 28f);
-        button.Interactable = false;
-        Label(host, name + "Soon_Txt", button.Transform, Top, new Vector2(0f, 92f), new Vector2(200f, 24f), 18f, TextAlign.Center,
-            "COMING SOON", Palette.PanelBorder);
     }
 }

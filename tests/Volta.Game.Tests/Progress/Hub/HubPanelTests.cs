@@ -47,15 +47,6 @@ public class HubPanelTests
     }
 
     [Fact]
-    public void The_music_mode_still_to_come_is_in_view_but_cannot_be_pressed()
-    {
-        var menu = new MenuHost(SceneNames.ChooseCharacter);
-        menu.Click(HubSceneBuilder.PlayButtonName);
-        Assert.False(menu.Click(PowerUpPanelBuilder.MusicButtonName));
-        Assert.Equal(SceneNames.ChooseCharacter, menu.Scene);
-    }
-
-    [Fact]
     public void Music_switched_off_in_the_settings_stops_at_once_and_closing_applies_the_stored_switch()
     {
         var menu = new MenuHost(SceneNames.ChooseCharacter);
