@@ -13,6 +13,8 @@ public sealed class DailyControl : Behaviour
     public Text? CashCoinText;
     public NoticeBadge? WheelBadge;
     public NoticeBadge? DailyBadge;
+    /// <summary>The panel's focus, which starts on the card that can be taken.</summary>
+    public FocusScope? Focus;
 
     protected override void Start() => ShowGiftByDay(DailyGiftRules.DayOnOffer(Host.Prefs));
 
@@ -27,7 +29,9 @@ public sealed class DailyControl : Behaviour
             slot.Cover?.SetActive(!open);
             if (slot.ClaimButton is not null) slot.ClaimButton.Interactable = open;
             slot.ClaimedMark?.SetActive(i + 1 <= claimed);
+            if (open && Focus is not null) Focus.Main = slot.ClaimButton;
         }
+        if (Focus is not null && (day < 1 || day > Slots.Count)) Focus.Main = Focus.Back;
     }
 
     /// <summary>Takes day <paramref name="day"/>'s gift; a day that is not on offer pays nothing.</summary>

@@ -23,16 +23,12 @@ internal static class HubPanelsBuilder
             "Trade gems for coins here.");
 
     public static GameObject Daily(GameHost host, Transform canvas, MainMenuControl hub) =>
-        Panel(host, canvas, "DailyPanel", "DAILY GIFT", "CloseDaily_Btn", hub.PressCloseDaily,
-            "A gift for each of four days in a row.");
+        DailyPanelBuilder.Build(host, canvas, hub, CardSize);
 
-    public static GameObject Spin(GameHost host, Transform canvas, MainMenuControl hub) =>
-        Panel(host, canvas, "SpinPanel", "LUCKY WHEEL", "CloseSpin_Btn", hub.PressCloseSpin,
-            "Spin the wheel for coins, gems and power-ups.");
+    public static GameObject Spin(GameHost host, Transform canvas, MainMenuControl hub) => WheelPanelBuilder.Build(host, canvas, hub);
 
     public static GameObject Missions(GameHost host, Transform canvas, MainMenuControl hub) =>
-        Panel(host, canvas, "MissionPanel", "MISSIONS", "CloseMission_Btn", hub.PressCloseMission,
-            "Thirteen missions with rewards.");
+        MissionPanelBuilder.Build(host, canvas, hub, CardSize);
 
     private static GameObject Panel(GameHost host, Transform canvas, string name, string title, string closeName, Action close, string coming)
     {

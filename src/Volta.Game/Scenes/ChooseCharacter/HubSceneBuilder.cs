@@ -60,6 +60,7 @@ public sealed class HubSceneBuilder : ISceneBuilder
         hub.MissionPanel = HubPanelsBuilder.Missions(host, c, hub);
         hub.SettingPanel = SettingPanelBuilder.Build(host, c, hub);
         hub.ShopPanel = HubPanelsBuilder.Shop(host, c, hub);
+        HubNotices.Build(host, hub);
 
         var dialog = DialogPanelBuilder.Build(host, c, hub.ClickAudio);
         screen.Dialog = dialog;
