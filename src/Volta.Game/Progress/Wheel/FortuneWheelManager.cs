@@ -115,14 +115,23 @@ public sealed class FortuneWheelManager : Behaviour
         if (CountdownSeconds > 0f)
         {
             CountdownSeconds -= DeltaTime;
-            int left = (int)MathF.Max(0f, CountdownSeconds);
-            TimerText.Value = TwoDigits(left / 60) + ":" + TwoDigits(left % 60);
+            ShowTimerSeconds((int)MathF.Max(0f, CountdownSeconds));
         }
         else
         {
-            TimerText.Value = "0" + RefillMinutes.ToString(CultureInfo.InvariantCulture) + ":00";
+            ShowTimerSeconds(RefillMinutes * 60);
         }
     }
+
+    // The text is made again only when the whole seconds change, not on every frame of the wait.
+    private void ShowTimerSeconds(int seconds)
+    {
+        if (seconds == _timerShows && TimerText!.Value.Length > 0) return;
+        _timerShows = seconds;
+        TimerText!.Value = TwoDigits(seconds / 60) + ":" + TwoDigits(seconds % 60);
+    }
+
+    private int _timerShows = -1;
 
     private void TurnTheWheel()
     {
