@@ -17,6 +17,8 @@ public sealed class MissionControl : Behaviour
     public NoticeBadge? MissionBadge;
     /// <summary>Reward pictures: 0 coins, 1 gems.</summary>
     public List<Texture2D?> RewardIcons = new();
+    /// <summary>The panel's focus, which starts on the first reward that can be taken.</summary>
+    public FocusScope? Focus;
 
     /// <summary>The missions on show, in row order.</summary>
     public IReadOnlyList<MissionEntry> Listed => _listed;
@@ -33,6 +35,11 @@ public sealed class MissionControl : Behaviour
         foreach (var mission in Missions)
             if (!mission.IsRewarded) _listed.Add(mission);
         Rows?.Fill(_listed.Count, BindRow);
+        if (Focus is not null)
+        {
+            int first = _listed.FindIndex(m => m.IsClaimable);
+            Focus.Main = first >= 0 && Rows is not null ? Rows.GetRow(first).GetComponent<MissionRowControl>()?.RewardButton ?? Focus.Back : Focus.Back;
+        }
     }
 
     private void BindRow(GameObject row, int index)

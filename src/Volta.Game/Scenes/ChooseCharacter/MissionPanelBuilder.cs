@@ -41,6 +41,7 @@ internal static class MissionPanelBuilder
         var focus = panel.AddComponent<FocusScope>();
         focus.Back = panel.Transform.FindDeep(CloseButtonName)?.GameObject.GetComponent<Button>();
         focus.Main = focus.Back;
+        missions.Focus = focus;
         return panel;
     }
 
