@@ -53,6 +53,7 @@ public static class SceneCatalog
         reports.Add(PickupReport.AddEntries);
         reports.Add(DirectorReport.AddEntries);
         reports.Add(Pvp.PvpReport.AddEntries);
+        reports.Add(Progress.Notice.ComebackReport.AddEntries);
         reports.Add(Progress.Hub.HubReport.AddEntries);
         reports.Add(Volta.Game.Music.Mode.MusicReport.AddEntries);
     }

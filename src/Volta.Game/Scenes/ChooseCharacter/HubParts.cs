@@ -37,13 +37,4 @@ internal static class HubParts
         panel.SetActive(false);
         return (panel, contents.Transform, card.Transform);
     }
-
-    /// <summary>A line that says what a panel will hold once its screen is built.</summary>
-    public static void ComingLine(GameHost host, Transform contents, string text, float y = 40f)
-    {
-        var lines = text.Split('\n');
-        for (int i = 0; i < lines.Length; i++)
-            Label(host, "Coming" + i + "_Txt", contents, Top, new Vector2(0f, y + i * 34f), new Vector2(440f, 32f), 22f,
-                TextAlign.Center, lines[i], Palette.PanelBorder);
-    }
 }

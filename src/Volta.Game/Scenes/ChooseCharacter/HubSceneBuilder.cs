@@ -19,6 +19,9 @@ namespace Volta.Game.Scenes.ChooseCharacter;
 /// </summary>
 public sealed class HubSceneBuilder : ISceneBuilder
 {
+    /// <summary>The card size of the daily gift and mission panels.</summary>
+    private static readonly Vector2 SidePanelSize = new(490f, 640f);
+
     public const string HeroViewName = "ChooseCharacterPanel";
     public const string PlayButtonName = "Play_Btn";
     public const string HeroButtonName = "Hero_Btn";
@@ -57,12 +60,13 @@ public sealed class HubSceneBuilder : ISceneBuilder
         hub.PowerUpPanel = powerUps.Panel;
         var pets = PetPanelBuilder.Build(host, c, hub);
         hub.ChoosePetPanel = pets.Panel;
-        hub.DailyPanel = HubPanelsBuilder.Daily(host, c, hub);
-        hub.SpinPanel = HubPanelsBuilder.Spin(host, c, hub);
-        hub.MissionPanel = HubPanelsBuilder.Missions(host, c, hub);
+        hub.DailyPanel = DailyPanelBuilder.Build(host, c, hub, SidePanelSize);
+        hub.SpinPanel = WheelPanelBuilder.Build(host, c, hub);
+        hub.MissionPanel = MissionPanelBuilder.Build(host, c, hub, SidePanelSize);
         hub.SettingPanel = SettingPanelBuilder.Build(host, c, hub);
         var shop = ShopPanelBuilder.Build(host, c, hub);
         hub.ShopPanel = shop.Panel;
+        HubNotices.Build(host, hub);
 
         var dialog = DialogPanelBuilder.Build(host, c, hub.ClickAudio);
         screen.Dialog = dialog;
