@@ -17,6 +17,12 @@ public sealed record GameOptions
     public bool Mute { get; init; }
     public string? Script { get; init; }
     public string? Report { get; init; }
+    public string? AudioOut { get; init; }
+    public bool Autoplay { get; init; }
+    public int ReactionMs { get; init; } = DefaultReactionMs;
+
+    public const int DefaultReactionMs = 150;
+    public const int MaxReactionMs = 2000;
 
     public const int MaxFpsLimit = 10000;
 
@@ -34,6 +40,9 @@ public sealed record GameOptions
           --mute           no sound
           --script FILE    play a script of timed taps, keys, clicks, screenshots and reports
           --report FILE    write a JSON report at exit
+          --audio-out FILE write everything the mixer plays to a WAV file
+          --autoplay       the game plays itself, seeing only what is on screen
+          --reaction-ms N  the self-player's reaction time (default 150)
         """;
 
     public static GameOptions Parse(IReadOnlyList<string> args)
@@ -68,6 +77,9 @@ public sealed record GameOptions
                 "--mute" => o with { Mute = true },
                 "--script" => o with { Script = Path() },
                 "--report" => o with { Report = Path() },
+                "--audio-out" => o with { AudioOut = Path() },
+                "--autoplay" => o with { Autoplay = true },
+                "--reaction-ms" => o with { ReactionMs = (int)ParseLong(a, Value(), min: 0, max: MaxReactionMs) },
                 "-h" or "--help" => throw new UsageException(""),
                 _ => throw new UsageException($"Unknown option '{a}'."),
             };
