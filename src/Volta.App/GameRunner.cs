@@ -8,6 +8,7 @@ using Volta.Engine.Logging;
 using Volta.Engine.Time;
 using Volta.Game;
 using Volta.Game.Progress;
+using Volta.Game.Run.Autoplay;
 using Volta.Game.Scenes;
 
 namespace Volta.App;
@@ -117,6 +118,7 @@ public sealed class GameRunner
         try
         {
             var player = new ScriptPlayer(script, host, window?.Input);
+            if (_options.Autoplay) host.Input.Source = new AutoPlayer(host, host.Input.Source, _options.ReactionMs / 1000f);
             host.Scenes.LoadNow(scene);
             new StoreNotice(host, store).Refresh();
             log.Info($"Volta Hero started in scene '{scene}'{(window is null ? " (headless)" : "")}; data in {dataDir}.");
