@@ -25,6 +25,7 @@ public sealed class AutoPlayer(GameHost host, IInputSource? inner, float reactio
     private readonly Dictionary<GameObject, (Vector3 Centre, double At)> _seenNow = new();
     private double _tapAt = double.NaN;
     private double _leapEnds;
+    private Volta.Game.Hazards.Director.SpawnDirector? _director;
 
     public float ReactionSeconds { get; } = Math.Max(0f, reactionSeconds);
 
@@ -46,10 +47,11 @@ public sealed class AutoPlayer(GameHost host, IInputSource? inner, float reactio
             Taps++;
             _leapEnds = now + LeapChoice.LeapSeconds;
         }
-        Look(now);
+        Look(now, host.Clock.Time);
     }
 
-    private void Look(double now)
+    /// <summary>Speeds are judged on the game's clock, so a hit-stop's frozen frames do not read as a stop.</summary>
+    private void Look(double now, double gameNow)
     {
         var hero = host.FindWithTag(Tags.Player)?.GetComponent<Hero>();
         var camera = host.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>();
@@ -65,9 +67,10 @@ public sealed class AutoPlayer(GameHost host, IInputSource? inner, float reactio
         foreach (var tag in ThreatTags)
         {
             host.FindAllWithTag(tag, _found);
-            foreach (var obj in _found) See(obj, camera, heroBounds, now);
+            foreach (var obj in _found) See(obj, camera, heroBounds, gameNow);
         }
         _found.Clear();
+        SeeLaserWarning(heroBounds);
         _lastSeen.Clear();
         foreach (var (obj, seen) in _seenNow) _lastSeen[obj] = seen;
 
@@ -90,7 +93,37 @@ public sealed class AutoPlayer(GameHost host, IInputSource? inner, float reactio
         var velocity = (b.Center - before.Centre) / (float)(now - before.At);
         _threats.Add(new SeenThreat(ContactKinds.IsHazard(obj.Name),
             MeetingTime.Of(b, velocity, OnWall(heroBounds, left: true)),
-            MeetingTime.Of(b, velocity, OnWall(heroBounds, left: false))));
+            MeetingTime.Of(b, velocity, OnWall(heroBounds, left: false)),
+            MeetingTime.Of(b, velocity, LeapPath(heroBounds))));
+    }
+
+    /// <summary>
+    /// A laser warning on screen marks its lane as taken from now until its beam has gone: a wall in the lane is left
+    /// at once and not leapt to.
+    /// </summary>
+    private void SeeLaserWarning(Bounds heroBounds)
+    {
+        _director ??= host.FindObjectOfType<Volta.Game.Hazards.Director.SpawnDirector>();
+        var line = _director?.LaserLine;
+        if (line is null || !line.ShouldDraw) return;
+        Vector3 top = line.GetWorldPosition(0), bottom = line.GetWorldPosition(1);
+        if (top == bottom) return;
+        var lane = Bounds.FromMinMax(new Vector3(top.X - LaserLaneHalfWidth, bottom.Y, heroBounds.Min.Z),
+            new Vector3(top.X + LaserLaneHalfWidth, top.Y, heroBounds.Max.Z));
+        float Taken(bool left) => lane.Intersects(OnWall(heroBounds, left)) ? LeapChoice.LeapSeconds : float.PositiveInfinity;
+        float path = lane.Intersects(LeapPath(heroBounds)) ? LeapChoice.LeapSeconds : float.PositiveInfinity;
+        _threats.Add(new SeenThreat(true, Taken(true) + ReactionSeconds, Taken(false) + ReactionSeconds, path + ReactionSeconds));
+    }
+
+    /// <summary>Half the width of the lane a laser beam burns, with room for the hero's swing.</summary>
+    private const float LaserLaneHalfWidth = 1.2f;
+
+    /// <summary>The room a leap sweeps: from one wall's box to the other's, and up by the arc's rise.</summary>
+    private static Bounds LeapPath(Bounds hero)
+    {
+        var left = OnWall(hero, left: true);
+        var right = OnWall(hero, left: false);
+        return Bounds.FromMinMax(Vector3.Min(left.Min, right.Min), Vector3.Max(left.Max, right.Max) + new Vector3(0f, HeroClips.LeapRise, 0f));
     }
 
     /// <summary>The hero's box as it stands on one wall; the shaft is mirror-even, so the other wall's is its mirror.</summary>

@@ -31,7 +31,18 @@ public static class LeapChoice
         if (!mustLeave) return false;
         // With time left, wait for the other wall to clear rather than land in its way; at the last chance a risky
         // landing beats a sure hit.
-        return lastChance || !LandsInto(threats, !onLeft, reaction);
+        return lastChance || !(LandsInto(threats, !onLeft, reaction) || CrossesLeap(threats, reaction));
+    }
+
+    /// <summary>A hazard sweeps through the leap's path while the leap would be under way.</summary>
+    private static bool CrossesLeap(IReadOnlyList<SeenThreat> threats, float reaction)
+    {
+        foreach (var t in threats)
+        {
+            float eta = t.SecondsToPath - reaction;
+            if (t.AlwaysHurts && eta > -0.1f && eta < LeapSeconds) return true;
+        }
+        return false;
     }
 
     /// <summary>Something reaches the other wall just as the hero would land there, too late for the leap to kill it.</summary>

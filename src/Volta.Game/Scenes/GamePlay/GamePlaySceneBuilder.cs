@@ -26,6 +26,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         var hero = HeroBuilder.Build(host, hud, shaft.Building, ClickSound(host));
         HeroBuilder.GiveTemplates(hero, templates);
         HeartsHud.Build(host, hud, hero);
+        Feedback.FeedbackBuilder.Build(host, hero);
         HeroReadouts.Build(host, hud, hero);
         PickupSceneParts.Build(host, hero, hud);
         shaft.StreetGlow.PlayerTransform = hero.Transform;
