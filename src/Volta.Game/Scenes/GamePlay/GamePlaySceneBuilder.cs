@@ -28,6 +28,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         HeartsHud.Build(host, hud, hero);
         Feedback.FeedbackBuilder.Build(host, hero);
         HeroReadouts.Build(host, hud, hero);
+        SlimHudLayout.Apply(host);
         PickupSceneParts.Build(host, hero, hud);
         shaft.StreetGlow.PlayerTransform = hero.Transform;
         hero.GameOverPanel = ResultsPanelBuilder.Build(host);
