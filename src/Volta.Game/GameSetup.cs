@@ -7,9 +7,13 @@ namespace Volta.Game;
 /// <summary>Makes a host ready for the game: every scene registered.</summary>
 public static class GameSetup
 {
+    public const float MasterVolume = 0.75f;
+
     public static GameHost CreateHost(HostOptions options)
     {
         var host = new GameHost(options);
+        // Headroom: a kill's three sounds over the music and a boss volley stay below the limiter's knee.
+        host.Audio.Volume = MasterVolume;
         SceneCatalog.RegisterAll(host);
         return host;
     }
