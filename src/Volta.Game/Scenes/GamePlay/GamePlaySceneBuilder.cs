@@ -28,8 +28,8 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         HeartsHud.Build(host, hud, hero);
         Feedback.FeedbackBuilder.Build(host, hero);
         HeroReadouts.Build(host, hud, hero);
-        SlimHudLayout.Apply(host);
         PickupSceneParts.Build(host, hero, hud);
+        SlimHudLayout.Apply(host);
         shaft.StreetGlow.PlayerTransform = hero.Transform;
         hero.GameOverPanel = ResultsPanelBuilder.Build(host);
         (hero.WinGamePanel, hero.LoseGamePanel) = PvpResultPanelBuilder.Build(host);

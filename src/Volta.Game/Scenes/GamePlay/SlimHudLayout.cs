@@ -27,6 +27,7 @@ public static class SlimHudLayout
         Put(host, "Pause_Btn", TopRight, new Vector2(-8, 8), 0.8f);
         Put(host, RunHudBuilder.CoinPanelName, TopRight, new Vector2(-66, 8), 0.7f);
         Put(host, "GemPanel", TopRight, new Vector2(-66, 50), 0.7f);
+        Put(host, PickupSceneParts.PowerDisplayName, Top, new Vector2(55, 5), 0.58f);
         Put(host, RunHudBuilder.CenterPanelName, Top, new Vector2(0, 100), 0.55f);
     }
 

@@ -9,7 +9,7 @@ public class SlimHudLayoutTests
     private static readonly string[] BarWidgets =
     [
         RunHudBuilder.ScorePanelName, RunHudBuilder.DistancePanelName, HeartsHud.PanelName, PowerMeterHud.MeterName,
-        "Pause_Btn", RunHudBuilder.CoinPanelName, "GemPanel",
+        "Pause_Btn", RunHudBuilder.CoinPanelName, "GemPanel", PickupSceneParts.PowerDisplayName,
     ];
 
     private static ScreenRect Drawn(RunScene run, string name) =>
