@@ -12,13 +12,13 @@ public static class HeroEffects
     public const string LeapFlashName = "EffectJump";
     public const string ShieldName = "ShieldPlayer";
 
-    /// <summary>A short cyan flash around the body as it pushes off.</summary>
+    /// <summary>A short, soft cyan glow around the body as it pushes off.</summary>
     public static GameObject LeapFlash(GameHost host, Transform spin)
     {
         var flash = host.CreateObject(LeapFlashName, spin);
         var renderer = flash.AddComponent<MeshRenderer>();
         renderer.Mesh = Primitives.Sphere(1f, 16, 10);
-        renderer.SharedMaterial = new Material(Palette.NeonCyan.WithAlpha(0.55f), "LeapFlash") { Additive = true, Unlit = true };
+        renderer.SharedMaterial = new Material(Palette.NeonCyan.WithAlpha(0.22f), "LeapFlash") { Additive = true, Unlit = true };
         flash.Transform.LocalScale = new Vector3(1.6f, 2.4f, 1.6f);
         flash.SetActive(false);
         return flash;

@@ -74,4 +74,20 @@ public class HitAndKillFeedbackTests
 
         Assert.Equal(0f, run.Run.Host.Clock.TimeScale);
     }
+
+    [Fact]
+    public void A_landing_from_a_leap_kicks_one_puff_of_dust_off_the_wall_it_lands_on()
+    {
+        var run = new ContactRun();
+        var dust = run.Hero.GetComponent<LandingDust>()!;
+        Assert.Equal(0, dust.Shown);
+
+        run.StartLeap();
+        run.Run.StepUntilClipEnds();
+        run.Run.Step();
+
+        Assert.Equal(1, dust.Shown);
+        var puff = Assert.Single(run.Named(ContactRun.Copy("LandingDust")));
+        Assert.True(puff.Transform.Position.X < -8f, "the puff is at the left wall, where the hero landed");
+    }
 }

@@ -30,6 +30,10 @@ public static class FeedbackBuilder
         var kill = canvasObject.AddComponent<KillFeedback>();
         kill.LabelParent = canvasObject.Transform;
         kill.Camera = host.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>();
+        var dust = hero.GameObject.AddComponent<LandingDust>();
+        dust.Clips = hero.GetComponent<Volta.Engine.Animation.ClipPlayer>();
+        dust.Puff = BurstBuilder.Make(host, LandingDustDesign.Make());
+
         foreach (var (part, colours) in KillBurstDesigns.Enemies)
             kill.Bursts.Add((part, BurstBuilder.Make(host, KillBurstDesigns.For(part, colours))));
     }
