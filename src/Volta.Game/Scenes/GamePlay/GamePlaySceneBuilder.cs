@@ -26,7 +26,6 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         var hero = HeroBuilder.Build(host, hud, shaft.Building, ClickSound(host));
         HeroBuilder.GiveTemplates(hero, templates);
         HeartsHud.Build(host, hud, hero);
-        Feedback.FeedbackBuilder.Build(host, hero);
         HeroReadouts.Build(host, hud, hero);
         PickupSceneParts.Build(host, hero, hud);
         SlimHudLayout.Apply(host);
@@ -36,6 +35,7 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         // The director takes the pause panels it opens, so they are built first.
         PausePanelBuilder.Build(host, hero);
         DirectorBuilder.Build(host, hud, templates, hero);
+        Feedback.FeedbackBuilder.Build(host, hero);
     }
 
     /// <summary>

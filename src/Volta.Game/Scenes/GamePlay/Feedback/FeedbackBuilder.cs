@@ -1,4 +1,7 @@
+using System.Numerics;
 using Volta.Engine;
+using Volta.Engine.Audio;
+using Volta.Engine.Core;
 using Volta.Engine.Rendering;
 using Volta.Engine.UI;
 using Volta.Game.Run;
@@ -30,11 +33,36 @@ public static class FeedbackBuilder
         var kill = canvasObject.AddComponent<KillFeedback>();
         kill.LabelParent = canvasObject.Transform;
         kill.Camera = host.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>();
+        BuildLaserMarker(host, canvasObject);
+
         var dust = hero.GameObject.AddComponent<LandingDust>();
         dust.Clips = hero.GetComponent<Volta.Engine.Animation.ClipPlayer>();
         dust.Puff = BurstBuilder.Make(host, LandingDustDesign.Make());
 
         foreach (var (part, colours) in KillBurstDesigns.Enemies)
             kill.Bursts.Add((part, BurstBuilder.Make(host, KillBurstDesigns.For(part, colours))));
+    }
+
+    public const string LaserSignName = "LaserWarningSign_Img";
+
+    /// <summary>The sign and whine that go with the director's laser warning line.</summary>
+    private static void BuildLaserMarker(GameHost host, GameObject canvasObject)
+    {
+        var director = host.FindObjectOfType<Volta.Game.Hazards.Director.SpawnDirector>();
+        if (director?.LaserLine is null) return;
+        var signObject = host.CreateObject(LaserSignName, canvasObject.Transform);
+        signObject.AddComponent<UiRect>().Place(Vector2.Zero, Vector2.Zero, new Vector2(64f, 64f), new Vector2(0.5f, 0.5f));
+        var sign = signObject.AddComponent<Image>();
+        sign.Texture = WarningSignPicture.Make();
+        sign.RaycastTarget = false;
+
+        var marker = canvasObject.AddComponent<LaserWarningMarker>();
+        marker.Warning = director.LaserLine;
+        marker.Sign = sign;
+        marker.Camera = host.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>();
+        var whine = canvasObject.AddComponent<AudioSource>();
+        whine.Clip = SoundSynth.Sweep(380f, 1500f, 1.5f, Waveform.Triangle, attack: 0.2f, decay: 0.1f, volume: 0.35f, name: "LaserWhine");
+        whine.Volume = 0.5f;
+        marker.Whine = whine;
     }
 }
