@@ -76,6 +76,20 @@ public class HitAndKillFeedbackTests
     }
 
     [Fact]
+    public void Leaving_the_run_in_the_middle_of_a_hit_stop_gives_the_next_scene_its_normal_pace()
+    {
+        var run = new ContactRun();
+        run.StartLeap();
+        run.Touch("BirdEnemyLeft(Clone)", Tags.Enemy);
+        Assert.True(Kill(run).InHitStop);
+
+        run.Run.Host.Scenes.LoadNow(Volta.Game.Scenes.EnemyGallery.EnemyGalleryScene.SceneName);
+        run.Run.Step();
+
+        Assert.Equal(1f, run.Run.Host.Clock.TimeScale);
+    }
+
+    [Fact]
     public void A_landing_from_a_leap_kicks_one_puff_of_dust_off_the_wall_it_lands_on()
     {
         var run = new ContactRun();

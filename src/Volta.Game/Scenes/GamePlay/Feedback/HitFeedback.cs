@@ -27,13 +27,20 @@ public sealed class HitFeedback : Behaviour
 
     public bool Flashing => _age < FlashSeconds;
 
+    private RunState? _run;
+
     protected override void Start()
     {
-        Host.Run().HeroHurt += OnHurt;
+        // The run this scene plays; a later run's state is not this one's to leave.
+        _run = Host.Run();
+        _run.HeroHurt += OnHurt;
         if (EdgeGlow is not null) EdgeGlow.GameObject.SetActive(false);
     }
 
-    protected override void OnDestroy() => Host.Run().HeroHurt -= OnHurt;
+    protected override void OnDestroy()
+    {
+        if (_run is not null) _run.HeroHurt -= OnHurt;
+    }
 
     private void OnHurt(System.Numerics.Vector3 _)
     {

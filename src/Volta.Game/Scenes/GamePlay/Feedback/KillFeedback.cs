@@ -27,16 +27,22 @@ public sealed class KillFeedback : Behaviour
 
     public bool InHitStop => _stopFramesLeft > 0;
 
+    private RunState? _run;
+
     protected override void Start()
     {
-        Host.Run().EnemyKilled += OnKill;
-        Host.Run().HeroHurt += OnHurt;
+        _run = Host.Run();
+        _run.EnemyKilled += OnKill;
+        _run.HeroHurt += OnHurt;
     }
 
     protected override void OnDestroy()
     {
-        Host.Run().EnemyKilled -= OnKill;
-        Host.Run().HeroHurt -= OnHurt;
+        // Leaving mid-stop must not leave the next scene crawling.
+        if (_stopFramesLeft > 0 && Host.Clock.TimeScale == HitStopScale) Host.Clock.TimeScale = 1f;
+        if (_run is null) return;
+        _run.EnemyKilled -= OnKill;
+        _run.HeroHurt -= OnHurt;
     }
 
     private void OnHurt(Vector3 _) => Streak = 0;
