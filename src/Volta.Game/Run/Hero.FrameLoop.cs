@@ -51,7 +51,7 @@ public partial class Hero
 
         if (IsShowMagnet) StepMagnet();
 
-        if (HasLeapRequest()) Leap();
+        if (TakeKeptTap() || HasLeapRequest()) Leap();
 
         if (IsPvpMode) TurnNameLabel();
     }
