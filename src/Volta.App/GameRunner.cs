@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Volta.App.Audio;
 using Volta.App.Cli;
 using Volta.App.Reporting;
 using Volta.App.Scripting;
@@ -7,6 +8,7 @@ using Volta.Engine.Logging;
 using Volta.Engine.Time;
 using Volta.Game;
 using Volta.Game.Progress;
+using Volta.Game.Run.Autoplay;
 using Volta.Game.Scenes;
 using Volta.Game.Services;
 using Volta.Game.Services.Settings;
@@ -108,9 +110,23 @@ public sealed class GameRunner
             window = opened;
         }
 
+        WavRecorder? recorder = null;
+        if (_options.AudioOut is { } audioPath)
+        {
+            recorder = WavRecorder.TryOpen(audioPath, out var audioProblem);
+            if (recorder is null)
+            {
+                window?.Dispose();
+                _error.WriteLine($"Cannot write the sound to '{PrintableText.Escape(audioPath, 200)}': {audioProblem}");
+                return 2;
+            }
+            host.Audio.Listener = recorder;
+        }
+
         try
         {
             var player = new ScriptPlayer(script, host, window?.Input);
+            if (_options.Autoplay) host.Input.Source = new AutoPlayer(host, host.Input.Source, _options.ReactionMs / 1000f);
             host.Scenes.LoadNow(scene);
             new StoreNotice(host, store).Refresh();
             log.Info($"Volta Hero started in scene '{scene}'{(window is null ? " (headless)" : "")}; data in {dataDir}.");
@@ -119,7 +135,17 @@ public sealed class GameRunner
         finally
         {
             window?.Dispose();
+            if (recorder is not null) CloseRecording(recorder, host);
         }
+    }
+
+    private void CloseRecording(WavRecorder recorder, GameHost host)
+    {
+        host.Audio.Listener = null;
+        recorder.Dispose();
+        var line = $"Sound written to '{PrintableText.Escape(_options.AudioOut!, 200)}': {SoundFigures.Describe(recorder)}.";
+        host.Log.Info(line);
+        if (recorder.Problem is { } problem) _error.WriteLine($"The sound file is incomplete: {problem}");
     }
 
     private int Loop(GameHost host, IGameWindow? window, ScriptPlayer player)

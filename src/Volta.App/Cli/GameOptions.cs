@@ -20,6 +20,12 @@ public sealed record GameOptions
     public string? Report { get; init; }
     public bool ShowHelp { get; init; }
     public bool ShowVersion { get; init; }
+    public string? AudioOut { get; init; }
+    public bool Autoplay { get; init; }
+    public int ReactionMs { get; init; } = DefaultReactionMs;
+
+    public const int DefaultReactionMs = 150;
+    public const int MaxReactionMs = 2000;
 
     public const int MaxFpsLimit = 10000;
 
@@ -38,6 +44,9 @@ public sealed record GameOptions
           --mute           no sound
           --script FILE    play a script of timed taps, keys, gamepad buttons, clicks, screenshots and reports
           --report FILE    write a JSON report at exit
+          --audio-out FILE write everything the mixer plays to a WAV file
+          --autoplay       the game plays itself, seeing only what is on screen
+          --reaction-ms N  the self-player's reaction time (default 150)
           --version        print the version and stop
           -h, --help       print this help, the script actions and where the game keeps its files, and stop
         """;
@@ -77,6 +86,9 @@ public sealed record GameOptions
                 "--report" => o with { Report = Path() },
                 "-h" or "--help" => o with { ShowHelp = true },
                 "--version" => o with { ShowVersion = true },
+                "--audio-out" => o with { AudioOut = Path() },
+                "--autoplay" => o with { Autoplay = true },
+                "--reaction-ms" => o with { ReactionMs = (int)ParseLong(a, Value(), min: 0, max: MaxReactionMs) },
                 _ => throw new UsageException($"Unknown option '{a}'."),
             };
         }

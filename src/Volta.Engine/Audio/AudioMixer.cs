@@ -45,6 +45,9 @@ public sealed class AudioMixer : IHostSystem
     /// <summary>Frames per second of the last mix (the rate the sources' recent samples are at).</summary>
     public int SampleRate { get; private set; } = HeadlessSampleRate;
 
+    /// <summary>Hears every block the mixer finishes: pulled by a device, or played on headless while it is set.</summary>
+    public IMixListener? Listener { get; set; }
+
     /// <summary>Every source on a live object, in the order they joined.</summary>
     public IReadOnlyList<AudioSource> Sources => _sources;
 
@@ -64,14 +67,20 @@ public sealed class AudioMixer : IHostSystem
             RenderBlock(interleavedStereo.Slice(start * 2, n * 2), sampleRate);
         }
 
+        Finish(interleavedStereo.Slice(0, frames * 2));
+        Listener?.Heard(interleavedStereo.Slice(0, frames * 2), sampleRate);
+        return frames;
+    }
+
+    private void Finish(Span<float> stereo)
+    {
         if (Muted)
         {
-            interleavedStereo.Clear();
-            return frames;
+            stereo.Clear();
+            return;
         }
         float volume = _volume;
-        for (int i = 0; i < frames * 2; i++) interleavedStereo[i] = SoftClipper.Apply(interleavedStereo[i] * volume);
-        return frames;
+        for (int i = 0; i < stereo.Length; i++) stereo[i] = SoftClipper.Apply(stereo[i] * volume);
     }
 
     /// <summary>Plays every source on by <paramref name="seconds"/> of real time with nothing listening.</summary>
@@ -89,6 +98,11 @@ public sealed class AudioMixer : IHostSystem
             var block = _discard.AsSpan(0, n * 2);
             block.Clear();
             RenderBlock(block, HeadlessSampleRate);
+            if (Listener is { } listener)
+            {
+                Finish(block);
+                listener.Heard(block, HeadlessSampleRate);
+            }
             frames -= n;
         }
     }

@@ -65,6 +65,7 @@ public static class ProgressKeyTable
             new TextKey(ProgressKeys.MissionSuccess, ""),
             new IntKey(ProgressKeys.IsOnMusic, 1),
             new IntKey(ProgressKeys.IsOnSound, 1),
+            new IntKey(ProgressKeys.IsKeepLateTap, 0),
             new IntKey(ProgressKeys.IsShowTutorial, 1),
             new FloatKey(ProgressKeys.BestScore, 0f),
             new FloatKey(ProgressKeys.Score, 0f),

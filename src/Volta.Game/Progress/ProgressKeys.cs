@@ -36,6 +36,8 @@ public static class ProgressKeys
     public const string MissionSuccess = "MissionSucsess";
     public const string IsOnMusic = "isOnMusic";
     public const string IsOnSound = "isOnSound";
+    /// <summary>1: a tap in the last moment of a leap is kept and leaps again on landing.</summary>
+    public const string IsKeepLateTap = "isKeepLateTap";
     public const string IsShowTutorial = "isShowTutorial";
     public const string BestScore = "bestScore";
     public const string Score = "score";

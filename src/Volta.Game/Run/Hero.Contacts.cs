@@ -105,10 +105,16 @@ public partial class Hero
         Destroy(enemy);
         IsRoller = false;
 
-        RunKillEffect(name, position);
-        if (PowerCount > 1) return;
-
         bool hurts = !IsClipPlaying || ContactKinds.IsHazard(name) || IsAI;
+        bool formOn = PowerCount > 1;
+        // A hit shows as a hit, not as the burst of a kill.
+        RunKillEffect(name, position, burst: formOn || !hurts);
+        if (formOn || !hurts)
+        {
+            if (!IsAI) CurrentRun.ReportKill(position, name);
+            if (formOn) return;
+        }
+
         if (hurts)
         {
             TakeHit(position);
@@ -134,11 +140,12 @@ public partial class Hero
             RefreshShieldBubble();
             return;
         }
-        LoseHeart();
+        LoseHeart(where);
     }
 
-    private void LoseHeart()
+    private void LoseHeart(Vector3 where)
     {
+        if (!IsAI) CurrentRun.ReportHurt(where);
         NumberHeartPlayer -= 1;
         PowerCount = -1;
         ShowPowerPips(3);

@@ -52,7 +52,7 @@ public partial class Hero
 
         if (IsShowMagnet) StepMagnet();
 
-        if (HasLeapRequest()) Leap();
+        if (TakeKeptTap() || HasLeapRequest()) Leap();
 
         if (IsPvpMode) TurnNameLabel();
     }

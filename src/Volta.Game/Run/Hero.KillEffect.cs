@@ -19,7 +19,7 @@ public partial class Hero
     /// Picks the burst by the enemy's name, plays the kill sounds and updates the power meter for the current
     /// combo; once the combo stands at 2 or more the form starts or is renewed.
     /// </summary>
-    private void RunKillEffect(string name, Vector3 at)
+    private void RunKillEffect(string name, Vector3 at, bool burst = true)
     {
         GameObject? effect = null;
         int form = FormKinds.IndexOf(name);
@@ -62,10 +62,11 @@ public partial class Hero
                 IsSquirrel = IsBeePower = IsBird = false;
             }
             // The stars burst around the hero, not where the star was.
-            SpawnEffect(EffectAt(2), ThisTransform.Position);
+            if (burst) SpawnEffect(EffectAt(2), ThisTransform.Position);
         }
 
-        if (effect is not null) SpawnEffect(effect, at);
+        // A tree breaks either way; the slash is for kills only.
+        if (effect is not null && (burst || effect == EffectAt(0))) SpawnEffect(effect, at);
         if (PowerCount >= 2) StartOrRenewForm();
     }
 

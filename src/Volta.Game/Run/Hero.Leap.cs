@@ -21,11 +21,20 @@ public partial class Hero
         return !Host.Ui.PressTaken && (input.GetPointerButtonDown(0) || FirstTouchBegan(input));
     }
 
+    /// <summary>A tap this close to a leap's landing may be kept for the landing (a player's setting).</summary>
+    public const float LateTapWindow = 0.1f;
+
+    private bool _lateTapKept;
+
     /// <summary>A leap to the other wall; dropped while a clip plays. In a form only the sound plays.</summary>
     private void Leap()
     {
         IsRoller = true;
-        if (IsClipPlaying) return;
+        if (IsClipPlaying)
+        {
+            if (IsInLateTapWindow() && RunSettings.KeepsLateTap(Host.Prefs)) _lateTapKept = true;
+            return;
+        }
         PlayIfSoundOn(JumpAudio);
         // A rocket carries the hero as a form does: a tap only makes the sound.
         if (PowerCount <= 1 && !ActiveRocket.Exists())
@@ -44,6 +53,25 @@ public partial class Hero
             IsLeft = !IsLeft;
         }
         IsAutoAttack = false;
+    }
+
+    /// <summary>The leap clip has at most <see cref="LateTapWindow"/> seconds left to play.</summary>
+    private bool IsInLateTapWindow()
+    {
+        if (MyAnimation is null) return false;
+        var name = MyAnimation.CurrentClipName;
+        if (name != LeftToRightJump && name != RightToLeftJump) return false;
+        var state = MyAnimation[name];
+        float speed = MathF.Max(state.Speed, 1e-3f);
+        return (state.Length - state.Time) / speed <= LateTapWindow;
+    }
+
+    /// <summary>The kept tap leaps as soon as the hero has landed.</summary>
+    private bool TakeKeptTap()
+    {
+        if (!_lateTapKept || IsClipPlaying) return false;
+        _lateTapKept = false;
+        return NumberHeartPlayer >= 1 && CurrentRun.Health > 0 && !IsLockTouch && Host.Clock.TimeScale > 0f;
     }
 
     /// <summary>The opponent looks ahead; an enemy between 10 and 15 units away that it has not reacted to yet makes it leap.</summary>

@@ -3,10 +3,13 @@ using Volta.Game.Progress;
 
 namespace Volta.Game.Run;
 
-/// <summary>The player's sound switches, read from the store every time a sound is about to play.</summary>
+/// <summary>The player's switches, read from the store every time they matter.</summary>
 public static class RunSettings
 {
     public static bool SoundOn(IPreferences prefs) => prefs.ReadInt(ProgressKeys.IsOnSound) == 1;
 
     public static bool MusicOn(IPreferences prefs) => prefs.ReadInt(ProgressKeys.IsOnMusic) == 1;
+
+    /// <summary>Off unless chosen: the plain rule drops a tap made while a leap is still in the air.</summary>
+    public static bool KeepsLateTap(IPreferences prefs) => prefs.ReadInt(ProgressKeys.IsKeepLateTap) == 1;
 }

@@ -72,4 +72,14 @@ public sealed class RunState
     public Action? StopSong { get; set; }
 
     public bool IsLive => Health > 0;
+
+    /// <summary>The player's hero killed an enemy: where it died and its object name.</summary>
+    public event Action<Vector3, string>? EnemyKilled;
+
+    /// <summary>The player's hero lost a heart to something met at this point.</summary>
+    public event Action<Vector3>? HeroHurt;
+
+    public void ReportKill(Vector3 at, string enemyName) => EnemyKilled?.Invoke(at, enemyName);
+
+    public void ReportHurt(Vector3 at) => HeroHurt?.Invoke(at);
 }

@@ -8,7 +8,8 @@ public class GameOptionsTests
     public void Reads_every_option()
     {
         var o = GameOptions.Parse(new[] { "--scene", "GamePlay", "--data-dir", "d", "--config-dir", "c", "--seed", "7", "--fixed-dt", "0.0166667",
-            "--frames", "600", "--max-fps", "0", "--headless", "--mute", "--script", "s", "--report", "r.json" });
+            "--frames", "600", "--max-fps", "0", "--headless", "--mute", "--script", "s", "--report", "r.json",
+            "--audio-out", "a.wav", "--autoplay", "--reaction-ms", "250" });
         Assert.Equal("GamePlay", o.Scene);
         Assert.Equal("d", o.DataDir);
         Assert.Equal("c", o.ConfigDir);
@@ -19,6 +20,9 @@ public class GameOptionsTests
         Assert.True(o.Headless && o.Mute);
         Assert.Equal("s", o.Script);
         Assert.Equal("r.json", o.Report);
+        Assert.Equal("a.wav", o.AudioOut);
+        Assert.True(o.Autoplay);
+        Assert.Equal(250, o.ReactionMs);
     }
 
     [Fact]
@@ -28,6 +32,8 @@ public class GameOptionsTests
         Assert.Equal(60, o.MaxFps);
         Assert.False(o.Headless);
         Assert.Null(o.Frames);
+        Assert.False(o.Autoplay);
+        Assert.Equal(150, o.ReactionMs);
     }
 
     [Theory]
@@ -73,6 +79,9 @@ public class GameOptionsTests
     [InlineData("--data-dir", "--headless")] // a forgotten value, not a folder name
     [InlineData("--report", " ")]
     [InlineData("--script", "--mute")]
+    [InlineData("--audio-out", "")]
+    [InlineData("--reaction-ms", "-5")]
+    [InlineData("--reaction-ms", "fast")]
     public void Bad_options_are_refused_with_a_message(string option, string? value)
     {
         var args = value is null ? new[] { option } : new[] { option, value };

@@ -104,4 +104,34 @@ public sealed class GameRunnerTests : IDisposable
         var first = File.ReadLines(Path.Combine(DataDir, DataFolder.LogFileName)).First();
         Assert.Matches(@"^\d{4}-\d{2}-\d{2} \d{2}:\d{2}:\d{2}\.\d{3} ", first);
     }
+
+    [Fact]
+    public void The_sound_of_the_run_is_written_as_a_wav_as_long_as_the_run()
+    {
+        var wav = _dir.File("sound/run.wav");
+
+        var (code, _) = RunGame(new GameOptions { AudioOut = wav });
+
+        Assert.Equal(0, code);
+        var bytes = File.ReadAllBytes(wav);
+        Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(bytes, 0, 4));
+        Assert.Equal("WAVE", System.Text.Encoding.ASCII.GetString(bytes, 8, 4));
+        int rate = BitConverter.ToInt32(bytes, 24);
+        int dataBytes = BitConverter.ToInt32(bytes, 40);
+        Assert.Equal(bytes.Length - 44, dataBytes);
+        Assert.Equal(3 * rate / 60, dataBytes / 4); // the three frames of 1/60 s the run lasts
+        Assert.Contains("Sound written to", File.ReadAllText(Path.Combine(DataDir, DataFolder.LogFileName)));
+    }
+
+    [Fact]
+    public void A_sound_path_that_cannot_be_written_stops_before_the_game_and_says_why()
+    {
+        Directory.CreateDirectory(_dir.File("a-folder"));
+
+        var (code, err) = RunGame(new GameOptions { AudioOut = _dir.File("a-folder") });
+
+        Assert.Equal(2, code);
+        Assert.Contains("Cannot write the sound", err);
+        Assert.Contains("folder", err);
+    }
 }

@@ -34,6 +34,7 @@ public sealed class ProgressKeyTableTests : IDisposable
         { nameof(ProgressKeys.MissionSuccess), "MissionSucsess", PreferenceKind.Text, "" },
         { nameof(ProgressKeys.IsOnMusic), "isOnMusic", PreferenceKind.Int, "1" },
         { nameof(ProgressKeys.IsOnSound), "isOnSound", PreferenceKind.Int, "1" },
+        { nameof(ProgressKeys.IsKeepLateTap), "isKeepLateTap", PreferenceKind.Int, "0" },
         { nameof(ProgressKeys.IsShowTutorial), "isShowTutorial", PreferenceKind.Int, "1" },
         { nameof(ProgressKeys.BestScore), "bestScore", PreferenceKind.Float, "0" },
         { nameof(ProgressKeys.Score), "score", PreferenceKind.Float, "0" },

@@ -19,7 +19,7 @@ public sealed class LaserWarningPulse : Behaviour
     public LineRenderer? Hot;
 
     public float CoreWidth = 0.55f;
-    public float HaloWidth = 3.6f;
+    public float HaloWidth = 5.2f;
     public float GlowWidth = 1.5f;
     public float HotWidth = 0.18f;
 

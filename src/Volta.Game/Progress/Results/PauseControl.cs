@@ -94,10 +94,16 @@ public class PauseControl : Behaviour
         _countdown = StartRoutine(StartCountdown(ResumeCountdownSeconds), nameof(StartCountdown));
     }
 
-    /// <summary>Counts down in real time, the game clock frozen, showing each whole second left; at 0 the run goes on.</summary>
+    /// <summary>
+    /// Counts down in real time, the game clock frozen, showing each whole second left (the first from the press on);
+    /// at 0 the run goes on.
+    /// </summary>
     public IEnumerator<Wait?> StartCountdown(float countdownValue)
     {
         CurrentCountdownValue = countdownValue;
+        // The first number shows the moment resume is pressed, not after a blank second.
+        if (NumberCountDownTimeText is not null && countdownValue > 1f)
+            NumberCountDownTimeText.Value = RunNumbers.General(countdownValue - 1f);
         while (CurrentCountdownValue > 0f)
         {
             yield return Wait.RealSeconds(1f);

@@ -13,6 +13,8 @@ public static class Palette
     public static readonly Color NeonMagenta = Color.FromHex("#ff4fa3");
     public static readonly Color Danger = Color.FromHex("#ff3b3b");
     public static readonly Color CoinGold = Color.FromHex("#ffc93c");
+    /// <summary>The hero's own warm rim: redder than the coins and windows, far from the cyan and magenta neon.</summary>
+    public static readonly Color HeroRim = Color.FromHex("#ff7a1f");
     public static readonly Color GemCyan = Color.FromHex("#5ff3ff");
 
     public static readonly Color PanelFill = Color.FromHex("#10142ad0");

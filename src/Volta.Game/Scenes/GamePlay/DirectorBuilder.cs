@@ -107,7 +107,7 @@ public static class DirectorBuilder
     {
         var pulse = director.AddComponent<LaserWarningPulse>();
         pulse.Core = core;
-        pulse.Halo = FollowerLine(host, director, LaserHaloName, Palette.Danger.WithAlpha(0.18f));
+        pulse.Halo = FollowerLine(host, director, LaserHaloName, Palette.Danger.WithAlpha(0.24f));
         pulse.Glow = FollowerLine(host, director, LaserGlowName, Palette.Danger.WithAlpha(0.36f));
         pulse.Hot = FollowerLine(host, director, LaserHotName, new Color(1f, 0.82f, 0.78f, 0.9f));
     }

@@ -28,12 +28,14 @@ public sealed class GamePlaySceneBuilder : ISceneBuilder
         HeartsHud.Build(host, hud, hero);
         HeroReadouts.Build(host, hud, hero);
         PickupSceneParts.Build(host, hero, hud);
+        SlimHudLayout.Apply(host);
         shaft.StreetGlow.PlayerTransform = hero.Transform;
         hero.GameOverPanel = ResultsPanelBuilder.Build(host);
         (hero.WinGamePanel, hero.LoseGamePanel) = PvpResultPanelBuilder.Build(host);
         // The director takes the pause panels it opens, so they are built first.
         PausePanelBuilder.Build(host, hero);
         DirectorBuilder.Build(host, hud, templates, hero);
+        Feedback.FeedbackBuilder.Build(host, hero);
     }
 
     /// <summary>

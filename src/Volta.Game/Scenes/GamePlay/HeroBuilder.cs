@@ -22,9 +22,13 @@ public static class HeroBuilder
 {
     public const string HeroName = "Player";
     public const string ModelHolderName = "Model";
+    public const string ModelSizeName = "ModelSize";
 
-    /// <summary>The model is drawn larger than its mesh units so it reads at phone size against the wide walls.</summary>
-    public const float ModelScale = 1.7f;
+    /// <summary>
+    /// The model is drawn larger than its mesh units so it is the first thing found on the walls (the contact box keeps
+    /// its size: the look grew, the rules did not).
+    /// </summary>
+    public const float ModelScale = 1.8f;
 
     /// <summary>Standing on the rooftop at the foot of the shaft, before the entrance.</summary>
     public static readonly Vector3 StartPosition = new(1.5f, -21.2f, HeroPlacement.HeroZ);
@@ -59,11 +63,14 @@ public static class HeroBuilder
 
         var spin = host.CreateObject(HeroClips.SpinPath, hero.Transform);
         spin.Transform.LocalPosition = HeroClips.SpinRest;
-        var holder = host.CreateObject(ModelHolderName, spin.Transform);
-        holder.Transform.LocalScale = new Vector3(ModelScale);
+        // The poses set the holder's own scale every frame, so the size sits on a joint of its own above it.
+        var size = host.CreateObject(ModelSizeName, spin.Transform);
+        size.Transform.LocalScale = new Vector3(ModelScale);
+        var holder = host.CreateObject(ModelHolderName, size.Transform);
         var model = HeroLooks.Build(host, holder.Transform, heroIndex);
         var machine = HeroPoses.AddTo(holder);
 
+        HeroEffects.WarmHalo(host, spin.Transform);
         var effectJump = HeroEffects.LeapFlash(host, spin.Transform);
         var shield = HeroEffects.ShieldBubble(host, spin.Transform);
 
@@ -73,14 +80,14 @@ public static class HeroBuilder
         p.Animator = machine;
         p.JumpAudio = Sound(hero, sounds.Jump, 0.8f);
         p.RunAudio = Sound(hero, sounds.RunLoop, 0.35f, loop: true);
-        p.DeathAudio = Sound(hero, sounds.Death, 0.9f);
-        p.SlashAudio = Sound(hero, sounds.Slash, 0.8f);
+        p.DeathAudio = Sound(hero, sounds.Death, 0.45f);
+        p.SlashAudio = Sound(hero, sounds.Slash, 0.75f);
         p.SquirrelKillAudio = Sound(hero, sounds.SquirrelKill, 0.8f);
-        p.BeeKillAudio = Sound(hero, sounds.FormKill, 0.8f);
+        p.BeeKillAudio = Sound(hero, sounds.FormKill, 0.55f);
         p.PowerAudio = Sound(hero, sounds.PowerLoop, 0.45f, loop: true);
         p.ShieldAudio = Sound(hero, sounds.Shield, 0.8f);
-        p.EnemyHitAudio = Sound(hero, sounds.EnemyHit, 0.8f);
-        p.BackgroundMusicAudio = Sound(hero, MusicTracks.RunTheme(), 0.55f, loop: true);
+        p.EnemyHitAudio = Sound(hero, sounds.EnemyHit, 0.55f);
+        p.BackgroundMusicAudio = Sound(hero, MusicTracks.RunTheme(), 0.45f, loop: true);
         p.BackgroundMusicAudio.PlayOnAwake = true;
         p.BackgroundMusicAudio.Enabled = false;
         p.ClickAudio = clickAudio;

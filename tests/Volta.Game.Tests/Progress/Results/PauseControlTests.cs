@@ -42,12 +42,13 @@ public class PauseControlTests
 
         double pressedAt = run.Host.Clock.RealTime;
         var shown = new List<string>();
-        foreach (double at in new[] { 0.95, 1.05, 1.95, 2.05, 2.95, 3.05, 3.95 })
+        foreach (double at in new[] { 0.02, 0.95, 1.05, 1.95, 2.05, 2.95, 3.05, 3.95 })
         {
             while (run.Host.Clock.RealTime - pressedAt < at) run.Step();
             shown.Add(run.Countdown);
         }
-        Assert.Equal(new[] { "", "3", "3", "2", "2", "1", "1" }, shown);
+        // "3" from the press on: no blank second before it.
+        Assert.Equal(new[] { "3", "3", "3", "3", "2", "2", "1", "1" }, shown);
         Assert.Equal(before, Frozen.Of(run));
         Assert.Equal(0f, run.Host.Clock.TimeScale);
         Assert.True(run.PausePanel.ActiveSelf);

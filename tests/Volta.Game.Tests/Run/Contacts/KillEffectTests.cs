@@ -6,11 +6,11 @@ namespace Volta.Game.Tests.Run.Contacts;
 public class KillEffectTests
 {
     [Theory]
-    // A kill runs the kill burst twice; a hurt once.
+    // A kill runs the kill burst twice; a hurt none, so a hit never looks like a kill (a tree breaks either way).
     [InlineData("BirdEnemyLeft(Clone)", Tags.Enemy, true, "KillEffectEnemy", 2)]
     [InlineData("BeeEnemyLeft(Clone)", Tags.BeeEnemy, true, "KillEffectEnemy", 2)]
     [InlineData("squarilWalker(Clone)", Tags.Enemy, true, "KillEffectEnemy", 2)]
-    [InlineData("BirdEnemyLeft(Clone)", Tags.Enemy, false, "KillEffectEnemy", 1)]
+    [InlineData("BirdEnemyLeft(Clone)", Tags.Enemy, false, "KillEffectEnemy", 0)]
     [InlineData("treeLeft(Clone)", Tags.Enemy, true, "KillEffectTree", 1)]
     [InlineData("ninjaShuriken(Clone)", Tags.Enemy, true, "KillEffectShuriken", 2)]
     // A thrower has no burst of its own.

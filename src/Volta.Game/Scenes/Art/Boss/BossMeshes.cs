@@ -25,6 +25,11 @@ internal static class BossMeshes
     public static Mesh Hull(BossDesign d)
     {
         var b = new MeshBuilder();
+        if (d.Launcher)
+        {
+            CarrierHull(b, d);
+            return b.ToMesh(d.Name + "Hull");
+        }
         // Main body: a broad flattened ball with a raised armour crown.
         b.Add(Ball, new Vector3(0, 0, 0), Quaternion.Identity, new Vector3(7.2f, 3.8f, 3.4f), d.Hull);
         b.Add(Ball, new Vector3(0, 1.2f, 0.1f), Quaternion.Identity, new Vector3(5.2f, 2.6f, 2.9f), d.Plate);
@@ -41,21 +46,37 @@ internal static class BossMeshes
             // Lower jaw plates.
             b.Add(Cube, new Vector3(s * 1.5f, -1.55f, -0.2f), Roll(-s * 22f), new Vector3(2.2f, 0.5f, 1.8f), d.Plate);
         }
-        if (d.Launcher)
-        {
-            // Three launch tubes in a block.
-            b.Add(Cube, new Vector3(0, -2.35f, -0.3f), Quaternion.Identity, new Vector3(3.1f, 1.3f, 1.5f), d.Plate);
-            for (int i = -1; i <= 1; i++)
-                b.Add(Tube, new Vector3(i * 0.95f, -3.2f, -0.6f), Quaternion.Identity, new Vector3(0.78f, 1.2f, 0.78f), d.Hull);
-        }
-        else
-        {
-            // A heavy cannon: mount, barrel and a flared muzzle.
-            b.Add(Ball, new Vector3(0, -2.0f, -0.4f), Quaternion.Identity, new Vector3(1.9f, 1.6f, 1.7f), d.Plate);
-            b.Add(Tube, new Vector3(0, -3.05f, -0.6f), Quaternion.Identity, new Vector3(0.85f, 1.9f, 0.85f), d.Hull);
-            b.Add(Tube, new Vector3(0, -3.85f, -0.6f), Quaternion.Identity, new Vector3(1.15f, 0.4f, 1.15f), d.Plate);
-        }
+        // A heavy cannon: mount, barrel and a flared muzzle.
+        b.Add(Ball, new Vector3(0, -2.0f, -0.4f), Quaternion.Identity, new Vector3(1.9f, 1.6f, 1.7f), d.Plate);
+        b.Add(Tube, new Vector3(0, -3.05f, -0.6f), Quaternion.Identity, new Vector3(0.85f, 1.9f, 0.85f), d.Hull);
+        b.Add(Tube, new Vector3(0, -3.85f, -0.6f), Quaternion.Identity, new Vector3(1.15f, 0.4f, 1.15f), d.Plate);
         return b.ToMesh(d.Name + "Hull");
+    }
+
+    /// <summary>
+    /// The carrier's own shape, told from the gunship's round body at a glance: a squared armoured block with a
+    /// stepped deck and bridge, two tall fins, a missile rack on each flank and the three-tube launcher underneath.
+    /// </summary>
+    private static void CarrierHull(MeshBuilder b, BossDesign d)
+    {
+        b.Add(Cube, new Vector3(0, 0, 0), Quaternion.Identity, new Vector3(6.2f, 3.0f, 3.2f), d.Hull);
+        b.Add(Cube, new Vector3(0, 1.85f, 0.1f), Quaternion.Identity, new Vector3(4.4f, 0.9f, 2.7f), d.Plate);
+        b.Add(Cube, new Vector3(0, 2.75f, 0.3f), Quaternion.Identity, new Vector3(1.8f, 1.0f, 1.5f), d.Hull);
+        for (int s = -1; s <= 1; s += 2)
+        {
+            // Tall fins raked back from the deck.
+            b.Add(Spike, new Vector3(s * 2.4f, 2.9f, 0.3f), Roll(-s * 10f), new Vector3(0.45f, 2.4f, 0.9f), d.Plate);
+            // Flank missile racks, each with two tubes pointing down.
+            b.Add(Cube, new Vector3(s * 4.05f, -0.2f, 0f), Quaternion.Identity, new Vector3(1.7f, 3.0f, 2.2f), d.Plate);
+            for (int t = -1; t <= 1; t += 2)
+                b.Add(Tube, new Vector3(s * 4.05f + t * 0.42f, -2.0f, -0.2f), Quaternion.Identity, new Vector3(0.55f, 0.9f, 0.55f), d.Hull);
+            // Angled armour skirts under the block.
+            b.Add(Cube, new Vector3(s * 1.9f, -1.7f, -0.1f), Roll(s * 18f), new Vector3(2.0f, 0.45f, 2.0f), d.Hull);
+        }
+        // Three launch tubes in a block.
+        b.Add(Cube, new Vector3(0, -2.35f, -0.3f), Quaternion.Identity, new Vector3(3.1f, 1.3f, 1.5f), d.Plate);
+        for (int i = -1; i <= 1; i++)
+            b.Add(Tube, new Vector3(i * 0.95f, -3.2f, -0.6f), Quaternion.Identity, new Vector3(0.78f, 1.2f, 0.78f), d.Hull);
     }
 
     /// <summary>The glowing parts: the eye, the neon trims, the engine thrusters and the muzzle rings.</summary>
