@@ -11,7 +11,9 @@ public static class DesktopWindowFactory
 {
     public static (IGameWindow? Window, string? Error) Open(GameHost host, Log log, GameOptions options)
     {
-        var runner = new DesktopRunner(host, new DesktopOptions { MaxFps = options.MaxFps, Log = log, NoSound = options.Mute });
+        var desktop = new DesktopOptions { MaxFps = options.MaxFps, Log = log, NoSound = options.Mute };
+        if (options.WindowSize is var (width, height)) desktop = desktop with { WindowWidth = width, WindowHeight = height };
+        var runner = new DesktopRunner(host, desktop);
         if (!runner.TryOpen(out string error))
         {
             runner.Dispose();
@@ -27,8 +29,8 @@ public static class DesktopWindowFactory
         public bool IsFocused => runner.IsFocused;
         public double NextFrameSeconds() => runner.BeginFrame();
         public double Draw() => runner.Draw();
-        public void Screenshot(string path) => runner.Screenshot(path);
-        public void EndFrame() { }
+        public void Screenshot(string path, bool atWindowSize) => runner.Screenshot(path, atWindowSize);
+        public void EndFrame() => runner.Show();
         public void Dispose() => runner.Dispose();
     }
 }

@@ -21,7 +21,8 @@ public interface IGameWindow : IDisposable
     double NextFrameSeconds();
     /// <summary>Draws the host's scene and interface; returns the time it took in milliseconds.</summary>
     double Draw();
-    void Screenshot(string path);
+    /// <summary>Saves the frame just drawn: 540 × 960, or as large as the window shows it when <paramref name="atWindowSize"/>.</summary>
+    void Screenshot(string path, bool atWindowSize);
     /// <summary>Waits out the frame-rate cap after drawing.</summary>
     void EndFrame();
 }
@@ -138,7 +139,7 @@ public sealed class GameRunner
                 {
                     case ScriptVerb.Screenshot:
                         if (window is null) host.Log.Info($"Script: no window, so no screenshot for {action.Argument}.");
-                        else window.Screenshot(action.Argument);
+                        else window.Screenshot(action.Argument, action.AtWindowSize);
                         break;
                     case ScriptVerb.Report:
                         ReportWriter.Write(action.Argument, host, stats, window is not null);

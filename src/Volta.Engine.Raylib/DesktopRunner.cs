@@ -13,9 +13,10 @@ namespace Volta.Engine.Raylib;
 /// {
 ///     double dt = runner.BeginFrame();   // real seconds since the last frame
 ///     host.Step(dt);                     // the App steps the game
-///     double drawMs = runner.Draw();     // draws, feeds the sound device, shows the frame
+///     double drawMs = runner.Draw();     // draws and feeds the sound device
+///     runner.Screenshot("out/shot.png"); // when wanted: after Draw, before Show
+///     runner.Show();                     // shows the frame (and waits out the frame cap)
 /// }
-/// runner.Screenshot("out/shot.png");     // any time after a Draw
 /// </code>
 /// Opening makes the window the host's input source (also reachable as <see cref="Input"/>), opens the sound device (or logs that it runs silent) and sets
 /// the interface's text measuring to the real font. Nothing here sleeps or starts threads; the frame cap is Raylib's.
@@ -30,6 +31,7 @@ public sealed class DesktopRunner : IDisposable
     private RaylibAudio? _audio;
     private RaylibRenderer? _renderer;
     private bool _firstFrame = true;
+    private bool _drawn;
 
     public DesktopRunner(GameHost host, DesktopOptions? options = null)
     {
@@ -74,24 +76,33 @@ public sealed class DesktopRunner : IDisposable
         return Math.Max(0.0, RL.GetFrameTime());
     }
 
-    /// <summary>Draws the host's world and interface, feeds the sound device and shows the frame; returns the milliseconds spent before the frame wait.</summary>
+    /// <summary>Draws the host's world and interface into the window and feeds the sound device; returns the milliseconds it took.</summary>
     public double Draw()
     {
         if (!_window.IsOpen || _renderer is null) return 0.0;
         long start = Stopwatch.GetTimestamp();
         _window.BeginPicture();
-        _renderer.DrawFrame();
+        _drawn = true;
+        _renderer.DrawFrame(_window.Picture);
         _window.EndPicture();
         _audio?.Pump();
-        double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        _window.Present();
-        return ms;
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    /// <summary>Writes the last drawn frame (540 × 960) as a PNG, making the folder; logs and returns false on failure.</summary>
-    public bool Screenshot(string path)
+    /// <summary>Shows the frame drawn last and waits out the frame cap; does nothing when nothing was drawn since.</summary>
+    public void Show()
     {
-        if (_window.Screenshot(path, out string error)) return true;
+        if (!_window.IsOpen || !_drawn) return;
+        _drawn = false;
+        _window.Present();
+    }
+
+    /// <summary>Writes the frame just drawn (540 × 960, or the picture's size in the window) as a PNG, making the folder; logs and returns false on failure. Call before <see cref="Show"/>.</summary>
+    public bool Screenshot(string path, bool atWindowSize = false)
+    {
+        // The back buffer is gone once shown: draw the same state again.
+        if (!_drawn) Draw();
+        if (_window.Screenshot(path, atWindowSize, out string error)) return true;
         _log.Info($"Screenshot failed: {error}");
         return false;
     }

@@ -1,19 +1,20 @@
 using System.Numerics;
 using Raylib_cs;
+using Volta.Engine.Raylib.Rendering;
 using Volta.Engine.Rendering;
 
 namespace Volta.Engine.Raylib;
 
 /// <summary>
-/// The resizable window and the 540 × 960 picture the game draws into. Each frame the picture is scaled into the
-/// window as large as fits, keeping 9:16, with black bars on the rest.
+/// The resizable window. The picture is drawn straight into it, as large as fits while keeping 9:16, with black bars
+/// on the rest.
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
     private const int ReferenceWidth = (int)Camera.ReferenceWidth;
     private const int ReferenceHeight = (int)Camera.ReferenceHeight;
 
-    private RenderTexture2D _target;
+    private readonly WindowPicture _picture = new();
     private bool _open;
 
     public bool IsOpen => _open;
@@ -42,8 +43,6 @@ public sealed class DesktopWindow : IDisposable
         RL.SetExitKey(KeyboardKey.Null);
         // A frame cap of 0 waits for nothing; with a cap, SetTargetFPS holds it.
         RL.SetTargetFPS(Math.Max(0, options.MaxFps));
-        _target = RL.LoadRenderTexture(ReferenceWidth, ReferenceHeight);
-        RL.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         _open = true;
         return true;
     }
@@ -62,45 +61,32 @@ public sealed class DesktopWindow : IDisposable
 
     public bool IsFocused => _open && RL.IsWindowFocused();
 
-    /// <summary>Starts drawing into the reference picture.</summary>
-    public void BeginPicture() => RL.BeginTextureMode(_target);
+    /// <summary>Where the picture lies in the window for the frame being drawn.</summary>
+    public PictureArea Picture => _picture.Area;
 
-    public void EndPicture() => RL.EndTextureMode();
+    /// <summary>Starts the frame: clears the bars and points drawing at the picture's part of the window.</summary>
+    public void BeginPicture() => _picture.Begin();
 
-    /// <summary>Scales the picture into the window and shows it.</summary>
-    public void Present()
-    {
-        RL.BeginDrawing();
-        RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
-        Letterbox box = Letterbox;
-        // Render textures are stored bottom row first: a negative source height turns them upright.
-        var source = new Rectangle(0, 0, ReferenceWidth, -ReferenceHeight);
-        var dest = new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height);
-        // The picture's alpha is whatever blending left in it; the window shows its colours as they are.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        RL.DrawTexturePro(_target.Texture, source, dest, Vector2.Zero, 0f, new Raylib_cs.Color(255, 255, 255, 255));
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
-        RL.EndDrawing();
-    }
+    public void EndPicture() => _picture.End();
+
+    /// <summary>Shows the drawn frame.</summary>
+    public void Present() => WindowPicture.Show();
 
     /// <summary>
-    /// Saves the last drawn picture (540 × 960, without the bars) as a PNG at <paramref name="path"/>, making its folder.
-    /// Raylib's own screenshot call keeps only the file name, so the picture is read back and written here.
+    /// Saves the frame drawn last without the bars, at the reference 540 × 960 or at the size it has in the window,
+    /// as a PNG at <paramref name="path"/>, making its folder. Call between drawing and <see cref="Present"/>: the
+    /// picture is read back from the window.
     /// </summary>
-    public bool Screenshot(string path, out string error)
+    public bool Screenshot(string path, bool atWindowSize, out string error)
     {
         error = "";
         if (!_open) { error = "The window is not open."; return false; }
         string full = Path.GetFullPath(path);
         string? folder = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        Image image = RL.LoadImageFromTexture(_target.Texture);
-        RL.ImageFlipVertical(ref image);
-        RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-        bool ok = RL.ExportImage(image, full);
-        RL.UnloadImage(image);
+        bool ok = atWindowSize
+            ? _picture.Save(full, _picture.Area.Width, _picture.Area.Height)
+            : _picture.Save(full, ReferenceWidth, ReferenceHeight);
         if (!ok) error = $"Could not write '{full}'.";
         return ok;
     }
@@ -108,7 +94,6 @@ public sealed class DesktopWindow : IDisposable
     public void Dispose()
     {
         if (!_open) return;
-        RL.UnloadRenderTexture(_target);
         RL.CloseWindow();
         _open = false;
     }

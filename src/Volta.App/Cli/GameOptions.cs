@@ -17,6 +17,8 @@ public sealed record GameOptions
     public bool Mute { get; init; }
     public string? Script { get; init; }
     public string? Report { get; init; }
+    /// <summary>The window's first size in pixels; the reference 540 × 960 when unset.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
 
     public const string Usage = """
         Usage: volta [options]
@@ -32,6 +34,7 @@ public sealed record GameOptions
           --mute           no sound
           --script FILE    play a script of timed taps, keys, clicks, screenshots and reports
           --report FILE    write a JSON report at exit
+          --window WxH     open the window at this size, e.g. 1080x1920 (default 540x960)
         """;
 
     public static GameOptions Parse(IReadOnlyList<string> args)
@@ -57,6 +60,7 @@ public sealed record GameOptions
                 "--mute" => o with { Mute = true },
                 "--script" => o with { Script = Value() },
                 "--report" => o with { Report = Value() },
+                "--window" => o with { WindowSize = ParseSize(a, Value()) },
                 "-h" or "--help" => throw new UsageException(""),
                 _ => throw new UsageException($"Unknown option '{a}'."),
             };
@@ -69,6 +73,17 @@ public sealed record GameOptions
         if (!long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long v) || v < min || v > max)
             throw new UsageException($"{name} needs a whole number{(min > long.MinValue ? $" of at least {min}" : "")}, not '{text}'.");
         return v;
+    }
+
+    private static (int, int) ParseSize(string name, string text)
+    {
+        string[] parts = text.Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w is >= 64 and <= 16384 && h is >= 64 and <= 16384)
+            return (w, h);
+        throw new UsageException($"{name} needs a size like 1080x1920, not '{text}'.");
     }
 
     private static double ParsePositive(string name, string text)

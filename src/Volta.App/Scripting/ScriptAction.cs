@@ -12,4 +12,6 @@ public sealed record ScriptAction(double At, ScriptVerb Verb, int Line)
     public Volta.Engine.Input.Key Key { get; init; }
     /// <summary>Object name for click, file path for screenshot and report.</summary>
     public string Argument { get; init; } = "";
+    /// <summary>A screenshot at the window's own size instead of the reference 540 × 960.</summary>
+    public bool AtWindowSize { get; init; }
 }

@@ -69,6 +69,9 @@ public static class ScriptParser
             case "click":
                 if (args != 1) throw Fail("click takes one object name");
                 return new ScriptAction(at, ScriptVerb.Click, lineNo) { Argument = w[3] };
+            case "screenshot" when args == 2:
+                if (w[4] != "window") throw Fail("screenshot takes a file path and, if wanted, 'window'");
+                return new ScriptAction(at, ScriptVerb.Screenshot, lineNo) { Argument = w[3], AtWindowSize = true };
             case "screenshot":
             case "report":
                 if (args != 1) throw Fail($"{verb} takes one file path");

@@ -43,8 +43,8 @@ public sealed class RaylibRenderer : IDisposable
     public int MeshesDrawn { get; private set; }
     public int UiCommandsDrawn => _ui.CommandCount;
 
-    /// <summary>Draws the world and the interface at the reference size; call inside a texture (or drawing) mode.</summary>
-    public void DrawFrame()
+    /// <summary>Draws the world and the interface into <paramref name="area"/>, whose viewport and scissor box are already set.</summary>
+    public void DrawFrame(PictureArea area)
     {
         _frame++;
         RenderRegistry registry = _host.Visibility.Registry;
@@ -64,7 +64,7 @@ public sealed class RaylibRenderer : IDisposable
         }
         if (CamerasDrawn == 0) RL.ClearBackground(new RlColor(0, 0, 0, 255));
 
-        _ui.Draw(_host.Ui, _frame);
+        _ui.Draw(_host.Ui, _frame, area);
 
         if (_frame % SweepEveryFrames == 0)
         {

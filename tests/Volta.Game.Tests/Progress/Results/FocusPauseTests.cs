@@ -81,7 +81,7 @@ public class FocusPauseTests
         public bool IsFocused => _frames < focusedFrames;
         public double NextFrameSeconds() { _frames++; return 1.0 / 60.0; }
         public double Draw() => 0;
-        public void Screenshot(string path) { }
+        public void Screenshot(string path, bool atWindowSize) { }
         public void EndFrame() { }
         public void Dispose() { }
 
