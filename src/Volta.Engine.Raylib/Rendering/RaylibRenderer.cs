@@ -14,7 +14,8 @@ public sealed class RaylibRenderer : IDisposable
     private const int SweepEveryFrames = 300;
 
     private readonly GameHost _host;
-    private readonly LitShader _shader;
+    private readonly SurfaceShader _lit;
+    private readonly SurfaceShader _unlit;
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextureCache _textures = new();
     private readonly FontSet _fonts;
@@ -27,10 +28,11 @@ public sealed class RaylibRenderer : IDisposable
     public RaylibRenderer(GameHost host, Log log)
     {
         _host = host;
-        _shader = new LitShader();
-        if (!_shader.IsValid) log.Info("The surface shader did not compile; meshes will not draw.");
+        _lit = SurfaceShader.Lit();
+        _unlit = SurfaceShader.Unlit();
+        if (!_lit.IsValid || !_unlit.IsValid) log.Info("A surface shader did not compile; meshes will not draw.");
         _fonts = new FontSet(log);
-        _scene = new SceneRenderer(_shader, _meshes, _textures, _fonts);
+        _scene = new SceneRenderer(_lit, _unlit, _meshes, _textures, _fonts);
         _ui = new UiRenderer(_fonts, _textures);
         _measure = _fonts.TextWidth;
         UiTextMeasure.MeasureWidth = _measure;
@@ -57,8 +59,10 @@ public sealed class RaylibRenderer : IDisposable
         for (int i = 0; i < cameras.Count; i++)
         {
             if (cameras[i] is not { IsActiveAndEnabled: true } camera) continue;
-            if (!_shader.IsValid) break;
-            _scene.Draw(camera, registry, _lights, _frame);
+            if (!_lit.IsValid || !_unlit.IsValid) break;
+            // The first camera to draw must start from a clean picture even when it clears nothing itself.
+            if (CamerasDrawn == 0 && camera.ClearFlags != CameraClearFlags.SolidColor) RL.ClearBackground(new RlColor(0, 0, 0, 255));
+            _scene.Draw(camera, registry, _lights, _frame, area);
             CamerasDrawn++;
             MeshesDrawn += _scene.DrawnMeshes;
         }
@@ -76,9 +80,11 @@ public sealed class RaylibRenderer : IDisposable
     public void Dispose()
     {
         if (ReferenceEquals(UiTextMeasure.MeasureWidth, _measure)) UiTextMeasure.MeasureWidth = null;
+        _scene.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
         _fonts.Dispose();
-        _shader.Dispose();
+        _lit.Dispose();
+        _unlit.Dispose();
     }
 }

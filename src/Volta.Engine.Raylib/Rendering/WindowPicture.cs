@@ -19,7 +19,8 @@ internal sealed class WindowPicture
         int width = Math.Max(1, Rlgl.GetFramebufferWidth()), height = Math.Max(1, Rlgl.GetFramebufferHeight());
         Area = PictureArea.Fit(width, height);
         RL.BeginDrawing();
-        RL.ClearBackground(Bars);
+        // Cameras clear the picture itself; only bars need clearing here.
+        if (Area.Width < width || Area.Height < height) RL.ClearBackground(Bars);
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(Area.X, height - (Area.Y + Area.Height), Area.Width, Area.Height);
         Rlgl.EnableScissorTest();
