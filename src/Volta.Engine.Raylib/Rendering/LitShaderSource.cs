@@ -39,7 +39,10 @@ internal static class LitShaderSource
         }
         """;
 
-    public const string Fragment = """
+    /// <summary>The fragment shader; without point lights it leaves their loop out altogether.</summary>
+    public static string Fragment(bool pointLights) => FragmentBody.Replace("#version 330", pointLights ? "#version 330\n#define POINT_LIGHTS" : "#version 330");
+
+    private const string FragmentBody = """
         #version 330
         in vec3 worldPos;
         in vec3 worldNormal;
@@ -77,13 +80,16 @@ internal static class LitShaderSource
             float shininess = mix(6.0, 160.0, smoothness);
             vec3 diffuse = ambientColor;
             vec3 highlight = vec3(0.0);
-            for (int i = 0; i < dirCount; i++)
+            // A fixed count the compiler unrolls; the key light or two that are set take part.
+            for (int i = 0; i < 2; i++)
             {
+                if (i >= dirCount) break;
                 vec3 l = -dirTravel[i];
                 float ndl = max(dot(n, l), 0.0);
                 diffuse += dirColor[i] * ndl;
                 if (ndl > 0.0) highlight += dirColor[i] * pow(max(dot(n, normalize(l + v)), 0.0), shininess);
             }
+        #ifdef POINT_LIGHTS
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 d = pointPosRange[i].xyz - worldPos;
@@ -95,6 +101,7 @@ internal static class LitShaderSource
                 diffuse += pointColor[i] * ndl * fade;
                 if (ndl > 0.0) highlight += pointColor[i] * fade * pow(max(dot(n, normalize(l + v)), 0.0), shininess);
             }
+        #endif
             vec3 r = reflect(-v, n);
             vec3 sky = mix(ambientColor * 0.5, ambientColor * 1.6 + vec3(0.35), clamp(r.y * 0.5 + 0.5, 0.0, 1.0));
             vec3 plainPart = base.rgb * diffuse * (1.0 - metallic * 0.75) + highlight * smoothness * 0.35 * (1.0 - metallic);

@@ -15,6 +15,7 @@ public sealed class RaylibRenderer : IDisposable
 
     private readonly GameHost _host;
     private readonly SurfaceShader _lit;
+    private readonly SurfaceShader _litWithoutPoints;
     private readonly SurfaceShader _unlit;
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextureCache _textures = new();
@@ -28,11 +29,12 @@ public sealed class RaylibRenderer : IDisposable
     public RaylibRenderer(GameHost host, Log log)
     {
         _host = host;
-        _lit = SurfaceShader.Lit();
+        _lit = SurfaceShader.Lit(pointLights: true);
+        _litWithoutPoints = SurfaceShader.Lit(pointLights: false);
         _unlit = SurfaceShader.Unlit();
-        if (!_lit.IsValid || !_unlit.IsValid) log.Info("A surface shader did not compile; meshes will not draw.");
+        if (!_lit.IsValid || !_litWithoutPoints.IsValid || !_unlit.IsValid) log.Info("A surface shader did not compile; meshes will not draw.");
         _fonts = new FontSet(log);
-        _scene = new SceneRenderer(_lit, _unlit, _meshes, _textures, _fonts);
+        _scene = new SceneRenderer(_lit, _litWithoutPoints, _unlit, _meshes, _textures, _fonts);
         _ui = new UiRenderer(_fonts, _textures);
         _measure = _fonts.TextWidth;
         UiTextMeasure.MeasureWidth = _measure;
@@ -59,7 +61,7 @@ public sealed class RaylibRenderer : IDisposable
         for (int i = 0; i < cameras.Count; i++)
         {
             if (cameras[i] is not { IsActiveAndEnabled: true } camera) continue;
-            if (!_lit.IsValid || !_unlit.IsValid) break;
+            if (!_lit.IsValid || !_litWithoutPoints.IsValid || !_unlit.IsValid) break;
             // The first camera to draw must start from a clean picture even when it clears nothing itself.
             if (CamerasDrawn == 0 && camera.ClearFlags != CameraClearFlags.SolidColor) RL.ClearBackground(new RlColor(0, 0, 0, 255));
             _scene.Draw(camera, registry, _lights, _frame, area);
@@ -85,6 +87,7 @@ public sealed class RaylibRenderer : IDisposable
         _textures.Dispose();
         _fonts.Dispose();
         _lit.Dispose();
+        _litWithoutPoints.Dispose();
         _unlit.Dispose();
     }
 }

@@ -13,6 +13,7 @@ namespace Volta.Engine.Raylib.Rendering;
 internal sealed class SceneRenderer : IDisposable
 {
     private readonly SurfaceShader _lit;
+    private readonly SurfaceShader _litWithoutPoints;
     private readonly SurfaceShader _unlit;
     private readonly GpuMeshCache _meshes;
     private readonly GpuTextureCache _textures;
@@ -26,6 +27,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly NearToFar _nearToFar = new();
     private readonly FarToNear _farToNear = new();
     private RlTexture _white;
+    private SurfaceShader _litNow = null!;
 
     private struct QueuedDraw
     {
@@ -50,9 +52,10 @@ internal sealed class SceneRenderer : IDisposable
         public int Compare(QueuedDraw a, QueuedDraw b) => b.Depth.CompareTo(a.Depth);
     }
 
-    public SceneRenderer(SurfaceShader lit, SurfaceShader unlit, GpuMeshCache meshes, GpuTextureCache textures, FontSet fonts)
+    public SceneRenderer(SurfaceShader lit, SurfaceShader litWithoutPoints, SurfaceShader unlit, GpuMeshCache meshes, GpuTextureCache textures, FontSet fonts)
     {
         _lit = lit;
+        _litWithoutPoints = litWithoutPoints;
         _unlit = unlit;
         _meshes = meshes;
         _textures = textures;
@@ -80,7 +83,8 @@ internal sealed class SceneRenderer : IDisposable
         Vector3 forward = camera.Transform.Forward;
 
         Begin3D(view, projection);
-        _lit.SetScene(lights, eye);
+        _litNow = lights.PointCount > 0 ? _lit : _litWithoutPoints;
+        _litNow.SetScene(lights, eye);
         _unlit.SetScene(lights, eye);
         DrawnMeshes = 0;
         MeshDrawCalls = 0;
@@ -198,7 +202,7 @@ internal sealed class SceneRenderer : IDisposable
             Rlgl.EnableBackfaceCulling();
             Rlgl.SetCullFace(mirrored ? GlConvert.CullGlBack : GlConvert.CullGlFront);
         }
-        SurfaceShader shader = material is { Unlit: true } ? _unlit : _lit;
+        SurfaceShader shader = material is { Unlit: true } ? _unlit : _litNow;
         shader.SetSurface(SurfaceValues.Of(material, mirrored), texture);
         Matrix4x4 model = GlConvert.ToRl(world);
         for (int p = 0; p < gpu.PieceCount; p++) RL.DrawMesh(gpu.Pieces[p], shader.Material, model);

@@ -47,7 +47,8 @@ internal sealed unsafe class SurfaceShader : IDisposable
         _material.Maps[(int)Raylib_cs.MaterialMapIndex.Albedo].Color = new RlColor(255, 255, 255, 255);
     }
 
-    public static SurfaceShader Lit() => new(LitShaderSource.Vertex, LitShaderSource.Fragment, lit: true);
+    /// <summary>The lit shader; <paramref name="pointLights"/> false makes the cheaper one for scenes with none.</summary>
+    public static SurfaceShader Lit(bool pointLights) => new(LitShaderSource.Vertex, LitShaderSource.Fragment(pointLights), lit: true);
 
     public static SurfaceShader Unlit() => new(UnlitShaderSource.Vertex, UnlitShaderSource.Fragment, lit: false);
 
