@@ -64,8 +64,8 @@ public sealed class RunTemplates
     }
 
     /// <summary>
-    /// The copies made by the dozen a minute that nothing keeps a reference to (coins, pickup and kill bursts,
-    /// trees) reuse the trees of removed ones instead of building new ones.
+    /// The copies made by the dozen a minute that nothing keeps a reference to past their removal (coins, enemies,
+    /// items, boss shots, form carriers, bursts, trees) reuse the trees of removed ones instead of building new ones.
     /// </summary>
     private static void RecycleFireAndForget(GameHost host, RunTemplates set)
     {
@@ -74,5 +74,11 @@ public sealed class RunTemplates
         foreach (var effect in set.KillEffects)
             if (effect is not null) host.PoolCopies(effect);
         foreach (var tree in set.Tree) host.PoolCopies(tree);
+        foreach (var kind in new[] { set.Bee, set.BatLord, set.Bird, set.Shadow, set.Fly, set.Egg, set.Items })
+            foreach (var template in kind) host.PoolCopies(template);
+        foreach (var single in new[] { set.FlagEmpty, set.ItemRocket, set.EffectBeeDie, set.EffectMagnet, set.LazerRocket, set.SpiralBullet })
+            if (single is not null) host.PoolCopies(single);
+        foreach (var carrier in set.EnemyPowers)
+            if (carrier is not null) host.PoolCopies(carrier);
     }
 }
