@@ -86,6 +86,7 @@ internal sealed class CopyPool
         for (int i = 0; i < source.Components.Count; i++, index++)
         {
             var target = entry.Components[index];
+            target.OnReuse();
             entry.Copiers[index].CopyInto(source.Components[i], target, entry.Map, entry.Owned, entry.OwnedStarts[index]);
             if (target is Behaviour b) b.ResetRuntimeState();
         }
