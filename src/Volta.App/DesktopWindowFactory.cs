@@ -29,6 +29,7 @@ public static class DesktopWindowFactory
         public bool IsFocused => runner.IsFocused;
         public double NextFrameSeconds() => runner.BeginFrame();
         public double Draw() => runner.Draw();
+        public int DrawCalls => runner.DrawCalls;
         public void Screenshot(string path, bool atWindowSize) => runner.Screenshot(path, atWindowSize);
         public void EndFrame() => runner.Show();
         public void Dispose() => runner.Dispose();

@@ -21,6 +21,8 @@ public interface IGameWindow : IDisposable
     double NextFrameSeconds();
     /// <summary>Draws the host's scene and interface; returns the time it took in milliseconds.</summary>
     double Draw();
+    /// <summary>Draw calls the frame drawn last sent to the graphics card.</summary>
+    int DrawCalls => 0;
     /// <summary>Saves the frame just drawn: 540 × 960, or as large as the window shows it when <paramref name="atWindowSize"/>.</summary>
     void Screenshot(string path, bool atWindowSize);
     /// <summary>Waits out the frame-rate cap after drawing.</summary>
@@ -109,6 +111,7 @@ public sealed class GameRunner
     private int Loop(GameHost host, IGameWindow? window, ScriptPlayer player)
     {
         var stats = new FrameStats();
+        var drawCalls = new DrawCallStats();
         ITimeSource time = _options.FixedDt is { } dt
             ? new FixedStepTimeSource(dt)
             : window is null ? new FixedStepTimeSource(1.0 / 60.0) : new WindowTimeSource(window);
@@ -131,7 +134,11 @@ public sealed class GameRunner
             double updateMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             stats.AddUpdate(updateMs, GC.GetAllocatedBytesForCurrentThread() - allocBefore);
 
-            if (window is not null) stats.AddDraw(window.Draw());
+            if (window is not null)
+            {
+                stats.AddDraw(window.Draw());
+                drawCalls.Add(window.DrawCalls);
+            }
 
             foreach (var action in player.TakeOutputs())
             {
@@ -142,7 +149,7 @@ public sealed class GameRunner
                         else window.Screenshot(action.Argument, action.AtWindowSize);
                         break;
                     case ScriptVerb.Report:
-                        ReportWriter.Write(action.Argument, host, stats, window is not null);
+                        ReportWriter.Write(action.Argument, host, stats, window is not null, drawCalls);
                         break;
                     case ScriptVerb.Quit:
                         quit = true;
@@ -157,7 +164,7 @@ public sealed class GameRunner
             lastFrameStart = now;
         }
 
-        if (_options.Report is { } report) ReportWriter.Write(report, host, stats, window is not null);
+        if (_options.Report is { } report) ReportWriter.Write(report, host, stats, window is not null, drawCalls);
         host.Log.Info($"Volta Hero stopped after {stats.Frames} frames.");
         return 0;
     }

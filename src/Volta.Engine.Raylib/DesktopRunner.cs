@@ -53,6 +53,9 @@ public sealed class DesktopRunner : IDisposable
 
     public RaylibRenderer? Renderer => _renderer;
 
+    /// <summary>Draw calls the frame drawn last sent.</summary>
+    public int DrawCalls => _renderer?.DrawCalls ?? 0;
+
     /// <summary>The window's keyboard, mouse and touch input, once open.</summary>
     public RaylibInput? Input => _input;
 

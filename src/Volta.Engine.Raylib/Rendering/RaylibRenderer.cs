@@ -47,6 +47,12 @@ public sealed class RaylibRenderer : IDisposable
     public int MeshesDrawn { get; private set; }
     public int UiCommandsDrawn => _ui.CommandCount;
 
+    /// <summary>Draw calls the last frame sent: the world's for every camera and the interface's batches.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Times the kept picture of the far layers was drawn afresh since the window opened.</summary>
+    public int BackdropRedraws => _scene.BackdropRedraws;
+
     /// <summary>Draws the world and the interface into <paramref name="area"/>, whose viewport and scissor box are already set.</summary>
     public void DrawFrame(PictureArea area)
     {
@@ -57,6 +63,7 @@ public sealed class RaylibRenderer : IDisposable
 
         CamerasDrawn = 0;
         MeshesDrawn = 0;
+        DrawCalls = 0;
         var cameras = registry.Cameras;
         for (int i = 0; i < cameras.Count; i++)
         {
@@ -67,10 +74,12 @@ public sealed class RaylibRenderer : IDisposable
             _scene.Draw(camera, registry, _lights, _frame, area);
             CamerasDrawn++;
             MeshesDrawn += _scene.DrawnMeshes;
+            DrawCalls += _scene.DrawCalls;
         }
         if (CamerasDrawn == 0) RL.ClearBackground(new RlColor(0, 0, 0, 255));
 
         _ui.Draw(_host.Ui, _frame, area);
+        DrawCalls += _ui.Batches;
 
         if (_frame % SweepEveryFrames == 0)
         {

@@ -70,6 +70,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Mesh draw calls sent in the last call (a mesh split into pieces sends one per piece).</summary>
     public int MeshDrawCalls { get; private set; }
 
+    /// <summary>Draw calls of the last call: mesh pieces, the backdrop picture, line strips and the world-text batch.</summary>
+    public int DrawCalls { get; private set; }
+
     /// <summary>Times the kept backdrop picture was drawn afresh since the start.</summary>
     public int BackdropRedraws => _backdrop.Redraws;
 
@@ -132,9 +135,10 @@ internal sealed class SceneRenderer : IDisposable
         DrawSeeThrough(_blended, frame);
 
         Rlgl.DisableBackfaceCulling();
-        _lines.Draw(registry.Lines, camera);
-        _texts.Draw(registry.Texts, camera);
+        int strips = _lines.Draw(registry.Lines, camera);
+        int texts = _texts.Draw(registry.Texts, camera);
         End3D();
+        DrawCalls = MeshDrawCalls + (backdrop ? 1 : 0) + strips + (texts > 0 ? 1 : 0);
     }
 
     public void Dispose() => _backdrop.Dispose();

@@ -48,12 +48,20 @@ internal sealed class UiRenderer
 
     public int CommandCount => _commands.Count;
 
+    /// <summary>
+    /// Batches the last frame's interface went out in: Raylib sends its 2D batch whenever the picture or the clip
+    /// changes, so this counts those changes.
+    /// </summary>
+    public int Batches { get; private set; }
+
     public void Draw(UiSystem ui, int frame, PictureArea area)
     {
         _area = area;
         _commands.Clear();
+        Batches = 0;
         ui.BuildDrawList(_commands);
         if (_commands.Count == 0) return;
+        uint lastPicture = uint.MaxValue;
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -61,6 +69,8 @@ internal sealed class UiRenderer
         foreach (var command in _commands)
         {
             SetClip(command.HasClip, command.HasClip ? RectI.From(command.ClipPosition, command.ClipSize) : default);
+            uint picture = PictureOf(command, frame);
+            if (picture != lastPicture) { Batches++; lastPicture = picture; }
             bool turned = command.Rotation != 0f;
             Vector2 origin = command.Position;
             if (turned)
@@ -223,10 +233,19 @@ internal sealed class UiRenderer
         Rlgl.Vertex2f(origin.X + local.X, origin.Y + local.Y);
     }
 
+    /// <summary>The texture a command draws from, for counting batches.</summary>
+    private uint PictureOf(in UiDrawCommand c, int frame) => c.Kind switch
+    {
+        UiDrawKind.Text => _fonts.ShownFont(c.FontSize, _area.Scale).Texture.Id,
+        UiDrawKind.Image when c.Texture is not null => _textures.Get(c.Texture, frame).Id,
+        _ => _white.Id,
+    };
+
     /// <summary>Cuts drawing to <paramref name="rect"/> (reference pixels), or back to the whole picture when off.</summary>
     private void SetClip(bool on, RectI rect)
     {
         if (on == _clipping && (!on || rect == _clip)) return;
+        Batches++;
         Rlgl.DrawRenderBatchActive();
         _clipping = on;
         _clip = rect;
