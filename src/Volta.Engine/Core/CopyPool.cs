@@ -30,6 +30,9 @@ internal sealed class CopyPool
         return copy;
     }
 
+    /// <summary>A tree built ahead of need, waiting for its first copy.</summary>
+    public void Keep(PooledCopy entry) => _free[entry.Template].Push(entry);
+
     /// <summary>A removed copy's tree, taken back at the end of the frame, once no removal asked for in its life can reach it.</summary>
     public void Return(PooledCopy entry) => _returning.Add(entry);
 

@@ -144,10 +144,10 @@ public static class EnemyTemplates
     private static GameObject MakeStar(GameHost host)
     {
         var t = Root(host, Star, Tags.Enemy, Vector3.Zero);
-        host.PoolCopies(t);
         t.AddComponent<shurikenEnemy>();
         Box(t, new Vector3(1.6f, 1.6f, 0.8f), Vector3.Zero, trigger: true);
         StarLook.Dress(t);
+        host.PoolCopies(t, ready: 2);
         return t;
     }
 
