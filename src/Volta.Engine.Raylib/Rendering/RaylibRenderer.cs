@@ -24,6 +24,7 @@ public sealed class RaylibRenderer : IDisposable
     private readonly UiRenderer _ui;
     private readonly SceneLights _lights = new();
     private readonly Func<string, float, float> _measure;
+    private readonly RotatingBatch _batch = new();
     private int _frame;
 
     public RaylibRenderer(GameHost host, Log log)
@@ -92,6 +93,7 @@ public sealed class RaylibRenderer : IDisposable
     {
         if (ReferenceEquals(UiTextMeasure.MeasureWidth, _measure)) UiTextMeasure.MeasureWidth = null;
         _scene.Dispose();
+        _batch.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
         _fonts.Dispose();
