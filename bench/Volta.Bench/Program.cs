@@ -7,4 +7,10 @@ if (args.Length > 0 && args[0] == "rival-lifetime")
     Volta.Bench.RivalLifetime.Run(args.Skip(1).ToList());
     return;
 }
+// dotnet run -c Release --project bench/Volta.Bench -- alloc-census [frames]
+if (args.Length > 0 && args[0] == "alloc-census")
+{
+    Volta.Bench.AllocationCensus.Run(args.Length > 1 ? int.Parse(args[1]) : 36000);
+    return;
+}
 BenchmarkSwitcher.FromAssembly(typeof(Volta.Bench.EngineFrameBenchmarks).Assembly).Run(args);

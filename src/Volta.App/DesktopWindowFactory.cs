@@ -11,13 +11,15 @@ public static class DesktopWindowFactory
 {
     public static (IGameWindow? Window, string? Error) Open(GameHost host, Log log, GameOptions options)
     {
-        var runner = new DesktopRunner(host, new DesktopOptions
+        var desktop = new DesktopOptions
         {
             MaxFps = options.MaxFps,
             Log = log,
             NoSound = options.Mute,
             WindowSettingsPath = options.DataDir is { } dir ? Path.Combine(dir, WindowSettingsFile.FileName) : null,
-        });
+        };
+        if (options.WindowSize is var (width, height)) desktop = desktop with { WindowWidth = width, WindowHeight = height };
+        var runner = new DesktopRunner(host, desktop);
         if (!runner.TryOpen(out string error))
         {
             runner.Dispose();
@@ -33,9 +35,10 @@ public static class DesktopWindowFactory
         public bool IsFocused => runner.IsFocused;
         public double NextFrameSeconds() => runner.BeginFrame();
         public double Draw() => runner.Draw();
+        public int DrawCalls => runner.DrawCalls;
         public void Screenshot(string path) => runner.Screenshot(path);
-        public void ScreenshotWindow(string path) => runner.Screenshot(path, wholeWindow: true);
-        public void EndFrame() { }
+        public void ScreenshotWindow(string path) => runner.Screenshot(path, atWindowSize: true);
+        public void EndFrame() => runner.Show();
         public void Dispose() => runner.Dispose();
     }
 }

@@ -28,6 +28,8 @@ public interface IGameWindow : IDisposable
     void Screenshot(string path);
     /// <summary>Saves the window as shown, bars and all; windows without bars save their picture.</summary>
     void ScreenshotWindow(string path) => Screenshot(path);
+    /// <summary>Draw calls the frame drawn last sent to the graphics card.</summary>
+    int DrawCalls => 0;
     /// <summary>Waits out the frame-rate cap after drawing.</summary>
     void EndFrame();
 }
@@ -151,6 +153,7 @@ public sealed class GameRunner
     private int Loop(GameHost host, IGameWindow? window, ScriptPlayer player)
     {
         var stats = new FrameStats();
+        var drawCalls = new DrawCallStats();
         ITimeSource time = _options.FixedDt is { } dt
             ? new FixedStepTimeSource(dt)
             : window is null ? new FixedStepTimeSource(1.0 / 60.0) : new WindowTimeSource(window);
@@ -173,7 +176,11 @@ public sealed class GameRunner
             double updateMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
             stats.AddUpdate(updateMs, GC.GetAllocatedBytesForCurrentThread() - allocBefore);
 
-            if (window is not null) stats.AddDraw(window.Draw());
+            if (window is not null)
+            {
+                stats.AddDraw(window.Draw());
+                drawCalls.Add(window.DrawCalls);
+            }
 
             foreach (var action in player.TakeOutputs())
             {
@@ -185,7 +192,7 @@ public sealed class GameRunner
                         else WriteOutput("screenshot", action.Argument, host, () => window.Screenshot(action.Argument));
                         break;
                     case ScriptVerb.Report:
-                        WriteOutput("report", action.Argument, host, () => ReportWriter.Write(action.Argument, host, stats, window is not null));
+                        WriteOutput("report", action.Argument, host, () => ReportWriter.Write(action.Argument, host, stats, window is not null, drawCalls));
                         break;
                     case ScriptVerb.Quit:
                         quit = true;
@@ -202,7 +209,7 @@ public sealed class GameRunner
         }
 
         if (_options.Report is { } report)
-            WriteOutput("report", report, host, () => ReportWriter.Write(report, host, stats, window is not null));
+            WriteOutput("report", report, host, () => ReportWriter.Write(report, host, stats, window is not null, drawCalls));
         if (host.Prefs is ProgressStore { SaveProblem: { } problem })
             _error.WriteLine($"Progress could not be saved at the end ({problem}); the store keeps trying until it closes.");
         host.Log.Info($"Volta Hero stopped after {stats.Frames} frames.");

@@ -13,9 +13,10 @@ namespace Volta.Engine.Raylib;
 /// {
 ///     double dt = runner.BeginFrame();   // real seconds since the last frame
 ///     host.Step(dt);                     // the App steps the game
-///     double drawMs = runner.Draw();     // draws, feeds the sound device, shows the frame
+///     double drawMs = runner.Draw();     // draws and feeds the sound device
+///     runner.Screenshot("out/shot.png"); // when wanted: after Draw, before Show
+///     runner.Show();                     // shows the frame (and waits out the frame cap)
 /// }
-/// runner.Screenshot("out/shot.png");     // any time after a Draw
 /// </code>
 /// Each Draw first looks at the frame the host has just stepped for F11 or alt+enter, which switch fullscreen.
 /// Opening makes the window the host's input source (also reachable as <see cref="Input"/>), opens the sound device (or logs that it runs silent) and sets
@@ -31,6 +32,7 @@ public sealed class DesktopRunner : IDisposable
     private RaylibAudio? _audio;
     private RaylibRenderer? _renderer;
     private bool _firstFrame = true;
+    private bool _drawn;
 
     public DesktopRunner(GameHost host, DesktopOptions? options = null)
     {
@@ -58,6 +60,9 @@ public sealed class DesktopRunner : IDisposable
 
     public RaylibRenderer? Renderer => _renderer;
 
+    /// <summary>Draw calls the frame drawn last sent.</summary>
+    public int DrawCalls => _renderer?.DrawCalls ?? 0;
+
     /// <summary>The window's keyboard, mouse and touch input, once open.</summary>
     public RaylibInput? Input => _input;
 
@@ -83,29 +88,34 @@ public sealed class DesktopRunner : IDisposable
         return Math.Max(0.0, RL.GetFrameTime());
     }
 
-    /// <summary>Draws the host's world and interface, feeds the sound device and shows the frame; returns the milliseconds spent before the frame wait.</summary>
+    /// <summary>Draws the host's world and interface into the window and feeds the sound device; returns the milliseconds it took.</summary>
     public double Draw()
     {
         if (!_window.IsOpen || _renderer is null) return 0.0;
         HandleWindowKeys();
         long start = Stopwatch.GetTimestamp();
         _window.BeginPicture();
-        _renderer.DrawFrame();
+        _drawn = true;
+        _renderer.DrawFrame(_window.Picture);
         _window.EndPicture();
         _audio?.Pump();
-        double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        _window.Present();
-        return ms;
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    /// <summary>
-    /// Writes the last drawn frame as a PNG, making the folder: the 540 × 960 picture, or with <paramref name="wholeWindow"/>
-    /// the window as shown, bars and all. Logs and returns false on failure.
-    /// </summary>
-    public bool Screenshot(string path, bool wholeWindow = false)
+    /// <summary>Shows the frame drawn last and waits out the frame cap; does nothing when nothing was drawn since.</summary>
+    public void Show()
     {
-        string error;
-        if (wholeWindow ? _window.ScreenshotWindow(path, out error) : _window.Screenshot(path, out error)) return true;
+        if (!_window.IsOpen || !_drawn) return;
+        _drawn = false;
+        _window.Present();
+    }
+
+    /// <summary>Writes the frame just drawn (540 × 960, or the picture's size in the window) as a PNG, making the folder; logs and returns false on failure. Call before <see cref="Show"/>.</summary>
+    public bool Screenshot(string path, bool atWindowSize = false)
+    {
+        // The back buffer is gone once shown: draw the same state again.
+        if (!_drawn) Draw();
+        if (_window.Screenshot(path, atWindowSize, out string error)) return true;
         _log.Info($"Screenshot failed: {error}");
         return false;
     }

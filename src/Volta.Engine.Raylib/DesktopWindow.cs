@@ -1,15 +1,16 @@
 using System.Numerics;
 using Raylib_cs;
 using Volta.Engine.Logging;
+using Volta.Engine.Raylib.Rendering;
 using Volta.Engine.Rendering;
 
 namespace Volta.Engine.Raylib;
 
 /// <summary>
-/// The resizable window and the 540 × 960 picture the game draws into. Each frame the picture is scaled into the
-/// window as large as fits, keeping 9:16, with black bars on the rest. Fullscreen is borderless on the window's
-/// monitor, with the same picture and bars; there the pointer hides while it rests. With a settings file the window
-/// opens where it was last closed, on a monitor that still exists, and fullscreen if it was.
+/// The resizable window. The picture is drawn straight into it, as large as fits while keeping 9:16, with black bars
+/// on the rest. Fullscreen is borderless on the window's monitor, with the same picture and bars; there the pointer
+/// hides while it rests. With a settings file the window opens where it was last closed, on a monitor that still
+/// exists, and fullscreen if it was.
 /// </summary>
 public sealed class DesktopWindow : IDisposable
 {
@@ -18,7 +19,7 @@ public sealed class DesktopWindow : IDisposable
 
     private readonly Log? _log;
     private readonly PointerIdleHider _pointer = new();
-    private RenderTexture2D _target;
+    private readonly WindowPicture _picture = new();
     private bool _open;
     private string? _settingsPath;
     /// <summary>The placement to go back to when fullscreen ends (and to remember while fullscreen).</summary>
@@ -58,8 +59,6 @@ public sealed class DesktopWindow : IDisposable
         RL.SetExitKey(KeyboardKey.Null);
         // A frame cap of 0 waits for nothing; with a cap, SetTargetFPS holds it.
         RL.SetTargetFPS(Math.Max(0, options.MaxFps));
-        _target = RL.LoadRenderTexture(ReferenceWidth, ReferenceHeight);
-        RL.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         _open = true;
         if (settings?.Fullscreen == true) SetFullscreen(true, remember: false);
         return true;
@@ -131,34 +130,20 @@ public sealed class DesktopWindow : IDisposable
 
     public bool IsFocused => _open && RL.IsWindowFocused();
 
-    /// <summary>Starts drawing into the reference picture.</summary>
-    public void BeginPicture() => RL.BeginTextureMode(_target);
+    /// <summary>Where the picture lies in the window for the frame being drawn.</summary>
+    public PictureArea Picture => _picture.Area;
 
-    public void EndPicture() => RL.EndTextureMode();
+    /// <summary>Starts the frame: clears the bars and points drawing at the picture's part of the window.</summary>
+    public void BeginPicture() => _picture.Begin();
 
-    /// <summary>Scales the picture into the window and shows it; hides or shows the resting pointer.</summary>
+    public void EndPicture() => _picture.End();
+
+    /// <summary>Shows the drawn frame; hides or shows the resting pointer.</summary>
     public void Present()
     {
-        RL.BeginDrawing();
-        DrawPicture(Letterbox);
-        RL.EndDrawing();
+        WindowPicture.Show();
         UpdatePointer();
         if (!IsFullscreen && !RL.IsWindowMinimized()) _windowed = CurrentPlacement();
-    }
-
-    /// <summary>Black, and the picture scaled into the box.</summary>
-    private void DrawPicture(Letterbox box)
-    {
-        RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
-        // Render textures are stored bottom row first: a negative source height turns them upright.
-        var source = new Rectangle(0, 0, ReferenceWidth, -ReferenceHeight);
-        var dest = new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height);
-        // The picture's alpha is whatever blending left in it; the window shows its colours as they are.
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        RL.DrawTexturePro(_target.Texture, source, dest, Vector2.Zero, 0f, new Raylib_cs.Color(255, 255, 255, 255));
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
     }
 
     private void UpdatePointer()
@@ -170,36 +155,20 @@ public sealed class DesktopWindow : IDisposable
     }
 
     /// <summary>
-    /// Saves the last drawn picture (540 × 960, without the bars) as a PNG at <paramref name="path"/>, making its folder.
-    /// Raylib's own screenshot call keeps only the file name, so the picture is read back and written here.
+    /// Saves the frame drawn last without the bars, at the reference 540 × 960 or at the size it has in the window,
+    /// as a PNG at <paramref name="path"/>, making its folder. Call between drawing and <see cref="Present"/>: the
+    /// picture is read back from the window.
     /// </summary>
-    public bool Screenshot(string path, out string error) => Export(_target.Texture, path, out error);
-
-    /// <summary>Saves the whole window as it is shown, bars and all, at its size in pixels.</summary>
-    public bool ScreenshotWindow(string path, out string error)
-    {
-        if (!_open) { error = "The window is not open."; return false; }
-        var shown = RL.LoadRenderTexture(Math.Max(1, RL.GetScreenWidth()), Math.Max(1, RL.GetScreenHeight()));
-        RL.BeginTextureMode(shown);
-        DrawPicture(Letterbox);
-        RL.EndTextureMode();
-        bool ok = Export(shown.Texture, path, out error);
-        RL.UnloadRenderTexture(shown);
-        return ok;
-    }
-
-    private bool Export(RlTexture texture, string path, out string error)
+    public bool Screenshot(string path, bool atWindowSize, out string error)
     {
         error = "";
         if (!_open) { error = "The window is not open."; return false; }
         string full = Path.GetFullPath(path);
         string? folder = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        Image image = RL.LoadImageFromTexture(texture);
-        RL.ImageFlipVertical(ref image);
-        RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-        bool ok = RL.ExportImage(image, full);
-        RL.UnloadImage(image);
+        bool ok = atWindowSize
+            ? _picture.Save(full, _picture.Area.Width, _picture.Area.Height)
+            : _picture.Save(full, ReferenceWidth, ReferenceHeight);
         if (!ok) error = $"Could not write '{full}'.";
         return ok;
     }
@@ -209,7 +178,6 @@ public sealed class DesktopWindow : IDisposable
         if (!_open) return;
         Remember();
         if (_pointer.IsHidden) RL.ShowCursor();
-        RL.UnloadRenderTexture(_target);
         RL.CloseWindow();
         _open = false;
     }

@@ -26,6 +26,8 @@ public sealed record GameOptions
 
     public const int DefaultReactionMs = 150;
     public const int MaxReactionMs = 2000;
+    /// <summary>The window's first size in pixels; the reference 540 × 960 when unset.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
 
     public const int MaxFpsLimit = 10000;
 
@@ -44,6 +46,7 @@ public sealed record GameOptions
           --mute           no sound
           --script FILE    play a script of timed taps, keys, gamepad buttons, clicks, screenshots and reports
           --report FILE    write a JSON report at exit
+          --window WxH     open the window at this size, e.g. 1080x1920 (default 540x960)
           --audio-out FILE write everything the mixer plays to a WAV file
           --autoplay       the game plays itself, seeing only what is on screen
           --reaction-ms N  the self-player's reaction time (default 150)
@@ -89,6 +92,7 @@ public sealed record GameOptions
                 "--audio-out" => o with { AudioOut = Path() },
                 "--autoplay" => o with { Autoplay = true },
                 "--reaction-ms" => o with { ReactionMs = (int)ParseLong(a, Value(), min: 0, max: MaxReactionMs) },
+                "--window" => o with { WindowSize = ParseSize(a, Value()) },
                 _ => throw new UsageException($"Unknown option '{a}'."),
             };
         }
@@ -109,6 +113,17 @@ public sealed record GameOptions
             throw new UsageException($"{name} needs a whole number{range}, not '{text}'.");
         }
         return v;
+    }
+
+    private static (int, int) ParseSize(string name, string text)
+    {
+        string[] parts = text.Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w is >= 64 and <= 16384 && h is >= 64 and <= 16384)
+            return (w, h);
+        throw new UsageException($"{name} needs a size like 1080x1920, not '{text}'.");
     }
 
     private static double ParsePositive(string name, string text)

@@ -7,7 +7,7 @@ namespace Volta.App.Reporting;
 /// <summary>Writes the JSON report of a run: frame costs, what is in the scene, what the interface shows and the run state.</summary>
 public static class ReportWriter
 {
-    public static void Write(string path, GameHost host, FrameStats stats, bool windowed)
+    public static void Write(string path, GameHost host, FrameStats stats, bool windowed, DrawCallStats? drawCalls = null)
     {
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
@@ -31,6 +31,11 @@ public static class ReportWriter
             w.WriteNumber("p99", Math.Round(d.P99, 4));
             w.WriteEndObject();
             w.WriteNumber("fps", Math.Round(stats.Fps, 2));
+            if (drawCalls is { Frames: > 0 })
+            {
+                w.WriteNumber("drawCallsPerFrame", Math.Round(drawCalls.Mean, 1));
+                w.WriteNumber("drawCallsMax", drawCalls.Max);
+            }
         }
         w.WriteNumber("allocBytesPerFrame", Math.Round(stats.AllocBytesPerFrame, 1));
         // For soak runs: these stay flat when nothing grows without bound.

@@ -17,7 +17,7 @@ public sealed record ScriptAction(double At, ScriptVerb Verb, int Line)
     public GamepadAxis Axis { get; init; }
     /// <summary>Where an axis line puts its axis; it stays there until another line moves it.</summary>
     public float Value { get; init; }
-    /// <summary>A screenshot of the whole window, bars and all, instead of the 540 × 960 picture.</summary>
+    /// <summary>A screenshot as large as the window shows the picture, instead of the reference 540 × 960.</summary>
     public bool WholeWindow { get; init; }
     /// <summary>Object name for click, file path for screenshot and report.</summary>
     public string Argument { get; init; } = "";

@@ -5,12 +5,19 @@ using Volta.Engine.Logging;
 namespace Volta.Engine.Raylib.Rendering;
 
 /// <summary>
-/// The interface font: a bold system TrueType face when one is found, rendered large and mipmapped so it stays crisp
-/// when drawn small, or Raylib's built-in pixel font otherwise. Measures and draws single lines of text.
+/// The interface font: a bold system TrueType face when one is found, or Raylib's built-in pixel font otherwise.
+/// Layout measures with one large, mipmapped rendering of the face (the same in every window); drawing uses a
+/// rendering made at the pixel size the text is shown at, so letters land sharp at any window size.
 /// </summary>
 internal sealed unsafe class FontSet : IDisposable
 {
     public const int BaseSize = 72;
+
+    /// <summary>Text shown larger than this many pixels is drawn from the base rendering, scaled up.</summary>
+    public const int MaxSizedPixels = 240;
+
+    /// <summary>Renderings kept for drawing; resizing a window through many sizes starts over past this.</summary>
+    private const int MaxSizedFonts = 24;
 
     private static readonly string[] Candidates =
     {
@@ -31,20 +38,23 @@ internal sealed unsafe class FontSet : IDisposable
 
     private readonly Utf8Text _utf8 = new();
     private readonly bool _ownsFont;
+    private readonly byte[]? _faceData;
+    private readonly int[] _codepoints = Codepoints();
+    private readonly Dictionary<int, RlFont> _sized = new();
 
     public FontSet(Log log)
     {
         string? path = Array.Find(Candidates, File.Exists);
         if (path is not null)
         {
-            int[] codepoints = Codepoints();
-            var font = RL.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
+            var font = RL.LoadFontEx(path, BaseSize, _codepoints, _codepoints.Length);
             if (RL.IsFontValid(font) && font.GlyphCount > 0)
             {
                 RL.GenTextureMipmaps(ref font.Texture);
                 RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                 Font = font;
                 _ownsFont = true;
+                _faceData = File.ReadAllBytes(path);
                 Source = path;
                 return;
             }
@@ -83,16 +93,46 @@ internal sealed unsafe class FontSet : IDisposable
         }
     }
 
-    public void DrawLine(ReadOnlySpan<char> line, Vector2 topLeft, float size, RlColor color)
+    /// <summary>The width of one line as drawn at <paramref name="size"/> reference pixels, <paramref name="scale"/> window pixels each.</summary>
+    public float ShownLineWidth(ReadOnlySpan<char> line, float size, float scale)
+    {
+        if (line.IsEmpty) return 0f;
+        var bytes = _utf8.Encode(line);
+        fixed (byte* p = bytes) return RL.MeasureTextEx(ShownFont(size, scale), (sbyte*)p, size, Spacing(size)).X;
+    }
+
+    /// <summary>Draws one line at <paramref name="size"/> reference pixels, rendered for <paramref name="scale"/> window pixels per reference pixel.</summary>
+    public void DrawLine(ReadOnlySpan<char> line, Vector2 topLeft, float size, float scale, RlColor color)
     {
         if (line.IsEmpty) return;
         var bytes = _utf8.Encode(line);
-        fixed (byte* p = bytes) RL.DrawTextEx(Font, (sbyte*)p, topLeft, size, Spacing(size), color);
+        fixed (byte* p = bytes) RL.DrawTextEx(ShownFont(size, scale), (sbyte*)p, topLeft, size, Spacing(size), color);
+    }
+
+    /// <summary>The rendering of the face for text shown <paramref name="size"/> × <paramref name="scale"/> pixels tall, made on first use.</summary>
+    public RlFont ShownFont(float size, float scale)
+    {
+        int pixels = (int)MathF.Round(size * scale);
+        if (_faceData is null || pixels <= 0 || pixels > MaxSizedPixels || pixels == BaseSize) return Font;
+        if (_sized.TryGetValue(pixels, out var font)) return font;
+        if (_sized.Count >= MaxSizedFonts) UnloadSized();
+        font = RL.LoadFontFromMemory(".ttf", _faceData, pixels, _codepoints, _codepoints.Length);
+        if (!RL.IsFontValid(font) || font.GlyphCount == 0) return Font;
+        RL.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        _sized.Add(pixels, font);
+        return font;
     }
 
     public void Dispose()
     {
+        UnloadSized();
         if (_ownsFont) RL.UnloadFont(Font);
+    }
+
+    private void UnloadSized()
+    {
+        foreach (var font in _sized.Values) RL.UnloadFont(font);
+        _sized.Clear();
     }
 
     /// <summary>Printable ASCII, Latin-1 and the few symbols the interface uses.</summary>

@@ -6,8 +6,10 @@ namespace Volta.Engine.Raylib.Rendering;
 /// <summary>Draws line renderers as camera-facing strips, one quad per segment, unlit and blended.</summary>
 internal sealed class LineDrawer
 {
-    public void Draw(ComponentList<LineRenderer> lines, Camera camera)
+    /// <summary>Draws the lines the camera sees; returns how many, each going out as its own batch.</summary>
+    public int Draw(ComponentList<LineRenderer> lines, Camera camera)
     {
+        int drawn = 0;
         Vector3 eye = camera.Transform.Position;
         Vector3 forward = camera.Transform.Forward;
         Rlgl.DisableDepthMask();
@@ -17,8 +19,10 @@ internal sealed class LineDrawer
             RL.BeginBlendMode(line.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
             DrawStrip(line, camera.Orthographic, eye, forward);
             RL.EndBlendMode();
+            drawn++;
         }
         Rlgl.EnableDepthMask();
+        return drawn;
     }
 
     private static void DrawStrip(LineRenderer line, bool orthographic, Vector3 eye, Vector3 forward)

@@ -14,7 +14,9 @@ public sealed class RaylibRenderer : IDisposable
     private const int SweepEveryFrames = 300;
 
     private readonly GameHost _host;
-    private readonly LitShader _shader;
+    private readonly SurfaceShader _lit;
+    private readonly SurfaceShader _litWithoutPoints;
+    private readonly SurfaceShader _unlit;
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextureCache _textures = new();
     private readonly FontSet _fonts;
@@ -22,15 +24,18 @@ public sealed class RaylibRenderer : IDisposable
     private readonly UiRenderer _ui;
     private readonly SceneLights _lights = new();
     private readonly Func<string, float, float> _measure;
+    private readonly RotatingBatch _batch = new();
     private int _frame;
 
     public RaylibRenderer(GameHost host, Log log)
     {
         _host = host;
-        _shader = new LitShader();
-        if (!_shader.IsValid) log.Info("The surface shader did not compile; meshes will not draw.");
+        _lit = SurfaceShader.Lit(pointLights: true);
+        _litWithoutPoints = SurfaceShader.Lit(pointLights: false);
+        _unlit = SurfaceShader.Unlit();
+        if (!_lit.IsValid || !_litWithoutPoints.IsValid || !_unlit.IsValid) log.Info("A surface shader did not compile; meshes will not draw.");
         _fonts = new FontSet(log);
-        _scene = new SceneRenderer(_shader, _meshes, _textures, _fonts);
+        _scene = new SceneRenderer(_lit, _litWithoutPoints, _unlit, _meshes, _textures, _fonts);
         _ui = new UiRenderer(_fonts, _textures);
         _measure = _fonts.TextWidth;
         UiTextMeasure.MeasureWidth = _measure;
@@ -43,8 +48,14 @@ public sealed class RaylibRenderer : IDisposable
     public int MeshesDrawn { get; private set; }
     public int UiCommandsDrawn => _ui.CommandCount;
 
-    /// <summary>Draws the world and the interface at the reference size; call inside a texture (or drawing) mode.</summary>
-    public void DrawFrame()
+    /// <summary>Draw calls the last frame sent: the world's for every camera and the interface's batches.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Times the kept picture of the far layers was drawn afresh since the window opened.</summary>
+    public int BackdropRedraws => _scene.BackdropRedraws;
+
+    /// <summary>Draws the world and the interface into <paramref name="area"/>, whose viewport and scissor box are already set.</summary>
+    public void DrawFrame(PictureArea area)
     {
         _frame++;
         RenderRegistry registry = _host.Visibility.Registry;
@@ -53,18 +64,23 @@ public sealed class RaylibRenderer : IDisposable
 
         CamerasDrawn = 0;
         MeshesDrawn = 0;
+        DrawCalls = 0;
         var cameras = registry.Cameras;
         for (int i = 0; i < cameras.Count; i++)
         {
             if (cameras[i] is not { IsActiveAndEnabled: true } camera) continue;
-            if (!_shader.IsValid) break;
-            _scene.Draw(camera, registry, _lights, _frame);
+            if (!_lit.IsValid || !_litWithoutPoints.IsValid || !_unlit.IsValid) break;
+            // The first camera to draw must start from a clean picture even when it clears nothing itself.
+            if (CamerasDrawn == 0 && camera.ClearFlags != CameraClearFlags.SolidColor) RL.ClearBackground(new RlColor(0, 0, 0, 255));
+            _scene.Draw(camera, registry, _lights, _frame, area);
             CamerasDrawn++;
             MeshesDrawn += _scene.DrawnMeshes;
+            DrawCalls += _scene.DrawCalls;
         }
         if (CamerasDrawn == 0) RL.ClearBackground(new RlColor(0, 0, 0, 255));
 
-        _ui.Draw(_host.Ui, _frame);
+        _ui.Draw(_host.Ui, _frame, area);
+        DrawCalls += _ui.Batches;
 
         if (_frame % SweepEveryFrames == 0)
         {
@@ -76,9 +92,13 @@ public sealed class RaylibRenderer : IDisposable
     public void Dispose()
     {
         if (ReferenceEquals(UiTextMeasure.MeasureWidth, _measure)) UiTextMeasure.MeasureWidth = null;
+        _scene.Dispose();
+        _batch.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
         _fonts.Dispose();
-        _shader.Dispose();
+        _lit.Dispose();
+        _litWithoutPoints.Dispose();
+        _unlit.Dispose();
     }
 }

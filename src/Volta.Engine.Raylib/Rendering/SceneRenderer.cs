@@ -5,34 +5,58 @@ using Volta.Engine.Rendering;
 namespace Volta.Engine.Raylib.Rendering;
 
 /// <summary>
-/// Draws the world as one camera sees it: solid meshes, then see-through meshes from far to near, then lines and
-/// world texts. Expects to be inside a texture or drawing mode; leaves Raylib's 2D state as it found it.
+/// Draws the world as one camera sees it: solid meshes from near to far (so the depth test spares the pixels they
+/// hide), the kept picture of the far layers behind them, then see-through meshes from far to near, then lines and
+/// world texts. Unlit materials go through the cheaper unlit shader. Expects to be inside the picture's drawing mode;
+/// leaves Raylib's 2D state as it found it.
 /// </summary>
-internal sealed class SceneRenderer
+internal sealed class SceneRenderer : IDisposable
 {
-    private readonly LitShader _shader;
+    private readonly SurfaceShader _lit;
+    private readonly SurfaceShader _litWithoutPoints;
+    private readonly SurfaceShader _unlit;
     private readonly GpuMeshCache _meshes;
     private readonly GpuTextureCache _textures;
     private readonly LineDrawer _lines;
     private readonly WorldTextDrawer _texts;
-    private readonly List<BlendedDraw> _blended = new();
-    private readonly BlendedOrder _farToNear = new();
+    private readonly BackdropCache _backdrop = new();
+    private readonly List<QueuedDraw> _opaque = new();
+    private readonly List<QueuedDraw> _blended = new();
+    private readonly List<QueuedDraw> _backdropOpaque = new();
+    private readonly List<QueuedDraw> _backdropBlended = new();
+    private readonly NearToFar _nearToFar = new();
+    private readonly FarToNear _farToNear = new();
     private RlTexture _white;
+    private SurfaceShader _litNow = null!;
 
-    private struct BlendedDraw
+    private struct QueuedDraw
     {
         public MeshRenderer Renderer;
+        /// <summary>Along the view: the box's nearest point for solid meshes, its centre for see-through ones.</summary>
         public float Depth;
+        public int Order;
     }
 
-    private sealed class BlendedOrder : IComparer<BlendedDraw>
+    /// <summary>Nearest first; equal depths keep the registry's order, so what wins a tie never flickers.</summary>
+    private sealed class NearToFar : IComparer<QueuedDraw>
     {
-        public int Compare(BlendedDraw a, BlendedDraw b) => b.Depth.CompareTo(a.Depth);
+        public int Compare(QueuedDraw a, QueuedDraw b)
+        {
+            int byDepth = a.Depth.CompareTo(b.Depth);
+            return byDepth != 0 ? byDepth : a.Order.CompareTo(b.Order);
+        }
     }
 
-    public SceneRenderer(LitShader shader, GpuMeshCache meshes, GpuTextureCache textures, FontSet fonts)
+    private sealed class FarToNear : IComparer<QueuedDraw>
     {
-        _shader = shader;
+        public int Compare(QueuedDraw a, QueuedDraw b) => b.Depth.CompareTo(a.Depth);
+    }
+
+    public SceneRenderer(SurfaceShader lit, SurfaceShader litWithoutPoints, SurfaceShader unlit, GpuMeshCache meshes, GpuTextureCache textures, FontSet fonts)
+    {
+        _lit = lit;
+        _litWithoutPoints = litWithoutPoints;
+        _unlit = unlit;
         _meshes = meshes;
         _textures = textures;
         _lines = new LineDrawer();
@@ -43,51 +67,128 @@ internal sealed class SceneRenderer
     /// <summary>Meshes drawn in the last call, for the frame report.</summary>
     public int DrawnMeshes { get; private set; }
 
-    public void Draw(Camera camera, RenderRegistry registry, SceneLights lights, int frame)
+    /// <summary>Mesh draw calls sent in the last call (a mesh split into pieces sends one per piece).</summary>
+    public int MeshDrawCalls { get; private set; }
+
+    /// <summary>Draw calls of the last call: mesh pieces, the backdrop picture, line strips and the world-text batch.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Times the kept backdrop picture was drawn afresh since the start.</summary>
+    public int BackdropRedraws => _backdrop.Redraws;
+
+    public void Draw(Camera camera, RenderRegistry registry, SceneLights lights, int frame, PictureArea area)
     {
         Clear(camera);
         Matrix4x4 view = camera.ViewMatrix;
+        Matrix4x4 projection = GlConvert.GlProjection(camera);
         Frustum frustum = Frustum.FromViewProjection(view * camera.ProjectionMatrix);
         Vector3 eye = camera.Transform.Position;
         Vector3 forward = camera.Transform.Forward;
 
-        Begin3D(view, GlConvert.GlProjection(camera));
-        _shader.SetScene(lights, eye);
+        Begin3D(view, projection);
+        _litNow = lights.PointCount > 0 ? _lit : _litWithoutPoints;
+        _litNow.SetScene(lights, eye);
+        _unlit.SetScene(lights, eye);
         DrawnMeshes = 0;
+        MeshDrawCalls = 0;
+        _opaque.Clear();
         _blended.Clear();
+        _backdropOpaque.Clear();
+        _backdropBlended.Clear();
 
+        // Only a camera that clears to its colour can stand a picture of its far layers in for them.
+        float backdropAt = camera.ClearFlags == CameraClearFlags.SolidColor ? camera.BackdropDistance : 0f;
+        bool backdropLit = false;
         var renderers = registry.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
             if (renderers[i] is not { } r || !r.ShouldDraw || !camera.SeesLayer(r.GameObject.Layer)) continue;
             Bounds bounds = r.Bounds;
             if (!frustum.Intersects(bounds)) continue;
-            if (r.SharedMaterial is { IsBlended: true })
+            float centre = Vector3.Dot(bounds.Center - eye, forward);
+            // The nearest point of the box along the view: a tall wall beside the camera starts close even though its middle is far.
+            Vector3 e = bounds.Extents;
+            float near = centre - (MathF.Abs(e.X * forward.X) + MathF.Abs(e.Y * forward.Y) + MathF.Abs(e.Z * forward.Z));
+            bool blended = r.SharedMaterial is { IsBlended: true };
+            var draw = new QueuedDraw { Renderer = r, Depth = blended ? centre : near, Order = i };
+            if (backdropAt > 0f && near >= backdropAt)
             {
-                _blended.Add(new BlendedDraw { Renderer = r, Depth = Vector3.Dot(bounds.Center - eye, forward) });
+                (blended ? _backdropBlended : _backdropOpaque).Add(draw);
+                backdropLit |= r.SharedMaterial is not { Unlit: true };
                 continue;
             }
-            DrawRenderer(r, frame);
+            (blended ? _blended : _opaque).Add(draw);
         }
 
-        if (_blended.Count > 0)
+        bool backdrop = _backdropOpaque.Count + _backdropBlended.Count > 0;
+        if (backdrop && backdropLit)
         {
-            _blended.Sort(_farToNear);
-            Rlgl.DisableDepthMask();
-            foreach (var draw in _blended)
-            {
-                Raylib_cs.BlendMode mode = draw.Renderer.SharedMaterial!.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha;
-                RL.BeginBlendMode(mode);
-                DrawRenderer(draw.Renderer, frame);
-                RL.EndBlendMode();
-            }
-            Rlgl.EnableDepthMask();
+            // Lit far meshes follow the lights every frame; draw them with the rest.
+            _opaque.AddRange(_backdropOpaque);
+            _blended.AddRange(_backdropBlended);
+            backdrop = false;
         }
+        if (backdrop) KeepBackdrop(camera, view, projection, eye, lights, frame, area);
+
+        DrawSolid(_opaque, frame);
+        if (backdrop) _backdrop.DrawPicture();
+        DrawSeeThrough(_blended, frame);
 
         Rlgl.DisableBackfaceCulling();
-        _lines.Draw(registry.Lines, camera);
-        _texts.Draw(registry.Texts, camera);
+        int strips = _lines.Draw(registry.Lines, camera);
+        int texts = _texts.Draw(registry.Texts, camera);
         End3D();
+        DrawCalls = MeshDrawCalls + (backdrop ? 1 : 0) + strips + (texts > 0 ? 1 : 0);
+    }
+
+    public void Dispose() => _backdrop.Dispose();
+
+    /// <summary>Makes sure the kept backdrop picture shows the far meshes queued this frame, drawing it again if not.</summary>
+    private void KeepBackdrop(Camera camera, in Matrix4x4 view, in Matrix4x4 projection, Vector3 eye, SceneLights lights, int frame, PictureArea area)
+    {
+        // Registry order, so the same meshes in the same state compare equal from frame to frame.
+        _backdrop.Clear();
+        int o = 0, b = 0;
+        while (o < _backdropOpaque.Count || b < _backdropBlended.Count)
+        {
+            bool takeOpaque = b >= _backdropBlended.Count || (o < _backdropOpaque.Count && _backdropOpaque[o].Order < _backdropBlended[b].Order);
+            _backdrop.Add(BackdropItem.Of(takeOpaque ? _backdropOpaque[o++].Renderer : _backdropBlended[b++].Renderer));
+        }
+        var (width, height) = BackdropCache.TargetSize(area.Width, area.Height);
+        var key = new BackdropView(view, projection, eye, lights.FogColor, lights.FogRange,
+            GlConvert.ToRl(camera.BackgroundColor.WithAlpha(1f)), width, height);
+        if (_backdrop.IsCurrent(key)) return;
+
+        _backdrop.BeginRedraw(key);
+        DrawSolid(_backdropOpaque, frame);
+        DrawSeeThrough(_backdropBlended, frame);
+        _backdrop.EndRedraw(key);
+        int windowHeight = area.WindowHeight;
+        Rlgl.Viewport(area.X, windowHeight - (area.Y + area.Height), area.Width, area.Height);
+        Rlgl.EnableScissorTest();
+        var (sx, sy, sw, sh) = area.Scissor;
+        Rlgl.Scissor(sx, sy, sw, sh);
+    }
+
+    private void DrawSolid(List<QueuedDraw> draws, int frame)
+    {
+        draws.Sort(_nearToFar);
+        foreach (var draw in draws) DrawRenderer(draw.Renderer, frame);
+    }
+
+    private void DrawSeeThrough(List<QueuedDraw> draws, int frame)
+    {
+        if (draws.Count == 0) return;
+        draws.Sort(_farToNear);
+        Rlgl.DisableDepthMask();
+        foreach (var draw in draws)
+        {
+            Raylib_cs.BlendMode mode = draw.Renderer.SharedMaterial!.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha;
+            RL.BeginBlendMode(mode);
+            DrawRenderer(draw.Renderer, frame);
+            RL.EndBlendMode();
+        }
+        Rlgl.EnableDepthMask();
     }
 
     private void DrawRenderer(MeshRenderer renderer, int frame)
@@ -105,10 +206,12 @@ internal sealed class SceneRenderer
             Rlgl.EnableBackfaceCulling();
             Rlgl.SetCullFace(mirrored ? GlConvert.CullGlBack : GlConvert.CullGlFront);
         }
-        _shader.SetSurface(material, texture, mirrored);
+        SurfaceShader shader = material is { Unlit: true } ? _unlit : _litNow;
+        shader.SetSurface(SurfaceValues.Of(material, mirrored), texture);
         Matrix4x4 model = GlConvert.ToRl(world);
-        for (int p = 0; p < gpu.PieceCount; p++) RL.DrawMesh(gpu.Pieces[p], _shader.Material, model);
+        for (int p = 0; p < gpu.PieceCount; p++) RL.DrawMesh(gpu.Pieces[p], shader.Material, model);
         DrawnMeshes++;
+        MeshDrawCalls += gpu.PieceCount;
     }
 
     private static void Clear(Camera camera)

@@ -5,9 +5,9 @@ using Volta.Engine.UI;
 namespace Volta.Engine.Raylib.Rendering;
 
 /// <summary>
-/// Draws the interface's command list in reference pixels: rounded panels with borders, pictures with their fill
-/// cuts, and text in the interface font. Rotated commands turn around their centre; clipped ones go through the
-/// scissor test.
+/// Draws the interface's command list in reference pixels, rasterized at the window's resolution: rounded panels with
+/// borders, pictures with their fill cuts, and text in the interface font rendered at its shown size. Rotated commands
+/// turn around their centre; clipped ones go through the scissor test inside the picture's own box.
 /// </summary>
 internal sealed class UiRenderer
 {
@@ -18,6 +18,7 @@ internal sealed class UiRenderer
     private readonly List<UiDrawCommand> _commands = new(256);
     private readonly Vector2[] _fan = new Vector2[8];
     private RlTexture _white;
+    private PictureArea _area = PictureArea.Reference;
     private bool _clipping;
     private RectI _clip;
 
@@ -47,11 +48,20 @@ internal sealed class UiRenderer
 
     public int CommandCount => _commands.Count;
 
-    public void Draw(UiSystem ui, int frame)
+    /// <summary>
+    /// Batches the last frame's interface went out in: Raylib sends its 2D batch whenever the picture or the clip
+    /// changes, so this counts those changes.
+    /// </summary>
+    public int Batches { get; private set; }
+
+    public void Draw(UiSystem ui, int frame, PictureArea area)
     {
+        _area = area;
         _commands.Clear();
+        Batches = 0;
         ui.BuildDrawList(_commands);
         if (_commands.Count == 0) return;
+        uint lastPicture = uint.MaxValue;
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -59,6 +69,8 @@ internal sealed class UiRenderer
         foreach (var command in _commands)
         {
             SetClip(command.HasClip, command.HasClip ? RectI.From(command.ClipPosition, command.ClipSize) : default);
+            uint picture = PictureOf(command, frame);
+            if (picture != lastPicture) { Batches++; lastPicture = picture; }
             bool turned = command.Rotation != 0f;
             Vector2 origin = command.Position;
             if (turned)
@@ -111,7 +123,7 @@ internal sealed class UiRenderer
         Panel(c, origin);
     }
 
-    private static void Panel(in UiDrawCommand c, Vector2 origin)
+    private void Panel(in UiDrawCommand c, Vector2 origin)
     {
         float border = c.BorderColor.A > 0f ? MathF.Max(0f, c.BorderWidth) : 0f;
         border = MathF.Min(border, MathF.Min(c.Size.X, c.Size.Y) * 0.5f);
@@ -119,14 +131,15 @@ internal sealed class UiRenderer
         var inner = new RlRectangle(origin.X + border, origin.Y + border, c.Size.X - 2f * border, c.Size.Y - 2f * border);
         float radius = MathF.Max(0f, c.CornerRadius - border);
         float roundness = Roundness(radius, inner.Width, inner.Height);
+        int segments = CornerSegments(radius * _area.Scale);
         if (c.Color.A > 0f && inner.Width > 0f && inner.Height > 0f)
         {
-            if (roundness > 0f) RL.DrawRectangleRounded(inner, roundness, 0, GlConvert.ToRl(c.Color));
+            if (roundness > 0f) RL.DrawRectangleRounded(inner, roundness, segments, GlConvert.ToRl(c.Color));
             else RL.DrawRectangleRec(inner, GlConvert.ToRl(c.Color));
         }
         if (border > 0f)
         {
-            if (roundness > 0f) RL.DrawRectangleRoundedLinesEx(inner, roundness, 0, border, GlConvert.ToRl(c.BorderColor));
+            if (roundness > 0f) RL.DrawRectangleRoundedLinesEx(inner, roundness, segments, border, GlConvert.ToRl(c.BorderColor));
             else RL.DrawRectangleLinesEx(new RlRectangle(origin.X, origin.Y, c.Size.X, c.Size.Y), border, GlConvert.ToRl(c.BorderColor));
         }
     }
@@ -174,6 +187,7 @@ internal sealed class UiRenderer
         string? text = c.Text;
         if (string.IsNullOrEmpty(text) || c.FontSize <= 0f) return;
         float size = c.FontSize;
+        float scale = _area.Scale;
         int lines = 1;
         foreach (char ch in text) if (ch == '\n') lines++;
         float height = size + (lines - 1) * size * LineSpacing;
@@ -185,14 +199,14 @@ internal sealed class UiRenderer
             e = text.IndexOf('\n', s);
             if (e < 0) e = text.Length;
             ReadOnlySpan<char> line = text.AsSpan(s, e - s);
-            float width = c.Align == TextAlign.Left ? 0f : _fonts.LineWidth(line, size);
+            float width = c.Align == TextAlign.Left ? 0f : _fonts.ShownLineWidth(line, size, scale);
             float x = c.Align switch
             {
                 TextAlign.Left => origin.X,
                 TextAlign.Right => origin.X + c.Size.X - width,
                 _ => origin.X + (c.Size.X - width) * 0.5f,
             };
-            _fonts.DrawLine(line, new Vector2(MathF.Round(x), MathF.Round(y)), size, color);
+            _fonts.DrawLine(line, new Vector2(_area.Snap(x), _area.Snap(y)), size, scale, color);
             y += size * LineSpacing;
         }
     }
@@ -237,13 +251,35 @@ internal sealed class UiRenderer
         Rlgl.Vertex2f(origin.X + local.X, origin.Y + local.Y);
     }
 
+    /// <summary>The texture a command draws from, for counting batches.</summary>
+    private uint PictureOf(in UiDrawCommand c, int frame) => c.Kind switch
+    {
+        UiDrawKind.Text => _fonts.ShownFont(c.FontSize, _area.Scale).Texture.Id,
+        UiDrawKind.Image when c.Texture is not null => _textures.Get(c.Texture, frame).Id,
+        _ => _white.Id,
+    };
+
+    /// <summary>Cuts drawing to <paramref name="rect"/> (reference pixels), or back to the whole picture when off.</summary>
     private void SetClip(bool on, RectI rect)
     {
         if (on == _clipping && (!on || rect == _clip)) return;
-        if (_clipping) RL.EndScissorMode();
+        Batches++;
+        Rlgl.DrawRenderBatchActive();
         _clipping = on;
         _clip = rect;
-        if (on) RL.BeginScissorMode(rect.X, rect.Y, rect.W, rect.H);
+        var (x, y, w, h) = on ? _area.ScissorFor(rect.X, rect.Y, rect.W, rect.H) : _area.Scissor;
+        Rlgl.Scissor(x, y, w, h);
+    }
+
+    /// <summary>
+    /// Segments per rounded corner: Raylib's own rule (at most half a pixel off the true arc) applied to the radius in
+    /// window pixels. Raylib picks its own below four, so four is the least.
+    /// </summary>
+    private static int CornerSegments(float radiusPixels)
+    {
+        if (radiusPixels <= 1f) return 4;
+        float step = MathF.Acos(2f * MathF.Pow(1f - 0.5f / radiusPixels, 2f) - 1f);
+        return Math.Max(4, (int)(MathF.Ceiling(2f * MathF.PI / step) / 4f));
     }
 
     private static float Roundness(float radius, float w, float h)

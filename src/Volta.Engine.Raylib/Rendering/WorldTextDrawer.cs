@@ -10,17 +10,21 @@ internal sealed unsafe class WorldTextDrawer
 
     public WorldTextDrawer(FontSet fonts) => _fonts = fonts;
 
-    public void Draw(ComponentList<TextMesh> texts, Camera camera)
+    /// <summary>Draws the texts the camera sees (all in one batch); returns how many.</summary>
+    public int Draw(ComponentList<TextMesh> texts, Camera camera)
     {
+        int drawn = 0;
         Rlgl.DisableDepthMask();
         RL.BeginBlendMode(Raylib_cs.BlendMode.Alpha);
         for (int i = 0; i < texts.Count; i++)
         {
             if (texts[i] is not { } text || !text.ShouldDraw || !camera.SeesLayer(text.GameObject.Layer)) continue;
             DrawText(text, camera);
+            drawn++;
         }
         RL.EndBlendMode();
         Rlgl.EnableDepthMask();
+        return drawn;
     }
 
     private void DrawText(TextMesh text, Camera camera)

@@ -27,6 +27,12 @@ public abstract class Component
     /// <summary>Called on a fresh copy after its fields were copied from the template and remapped.</summary>
     protected internal virtual void OnCopied(Component original) { }
 
+    /// <summary>
+    /// Called on a pooled copy about to be reset for its next life, before its fields are copied from the template:
+    /// the moment to set aside, in a field marked <see cref="KeptOnReuseAttribute"/>, what it can recycle.
+    /// </summary>
+    protected internal virtual void OnReuse() { }
+
     /// <summary>Called once when the component joins a live object (before <c>Awake</c> for behaviours).</summary>
     internal virtual void Attach() { }
 

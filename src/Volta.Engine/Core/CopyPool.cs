@@ -30,6 +30,9 @@ internal sealed class CopyPool
         return copy;
     }
 
+    /// <summary>A tree built ahead of need, waiting for its first copy.</summary>
+    public void Keep(PooledCopy entry) => _free[entry.Template].Push(entry);
+
     /// <summary>A removed copy's tree, taken back at the end of the frame, once no removal asked for in its life can reach it.</summary>
     public void Return(PooledCopy entry) => _returning.Add(entry);
 
@@ -86,6 +89,7 @@ internal sealed class CopyPool
         for (int i = 0; i < source.Components.Count; i++, index++)
         {
             var target = entry.Components[index];
+            target.OnReuse();
             entry.Copiers[index].CopyInto(source.Components[i], target, entry.Map, entry.Owned, entry.OwnedStarts[index]);
             if (target is Behaviour b) b.ResetRuntimeState();
         }

@@ -147,10 +147,20 @@ public sealed partial class GameHost
     /// a fresh copy's state. The same instances come back, so only mark templates whose copies the game never
     /// holds on to past their removal: a stale reference would read as the new copy, not as removed.
     /// </summary>
-    public void PoolCopies(Core.GameObject template)
+    /// <param name="template">The template whose copies are kept.</param>
+    /// <param name="ready">Copies built now and kept waiting, so the first ones of a run are not built during play.</param>
+    public void PoolCopies(Core.GameObject template, int ready = 0)
     {
         if (!template.IsTemplate) throw new InvalidOperationException($"'{template.Name}' is not a template.");
         _pool.Enable(template);
+        string name = _pool.CopyNameOf(template);
+        for (int i = _pool.FreeCount(template); i < ready; i++)
+        {
+            // Never registered: nothing in it has woken, and taking it resets it like any returned tree.
+            var copy = Core.ObjectCopier.Copy(this, template, name, out var map);
+            copy.Pooled = Core.PooledCopy.Capture(template, copy, map);
+            _pool.Keep(copy.Pooled);
+        }
     }
 
     /// <summary>How many removed copies of <paramref name="template"/> wait for reuse.</summary>

@@ -45,6 +45,13 @@ public sealed class Camera : Component
 
     public Color BackgroundColor { get; set; } = new(0.08f, 0.1f, 0.2f);
 
+    /// <summary>
+    /// Meshes whose nearest point lies at least this far along the view are the backdrop: a renderer may keep one
+    /// picture of them and draw that instead, redrawing it only when one of them, or the view, changes. It must lie
+    /// behind everything that moves on its own each frame. 0 (the default) keeps no such picture.
+    /// </summary>
+    public float BackdropDistance { get; set; }
+
     /// <summary>Bit n set: objects on layer n are drawn.</summary>
     public int CullingMask { get; set; } = ~0;
 

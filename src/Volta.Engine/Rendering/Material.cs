@@ -134,6 +134,38 @@ public sealed class Material
         return 0f;
     }
 
+    /// <summary>Makes this material look exactly like <paramref name="source"/> (a new plain white one when null), reusing its own storage.</summary>
+    public void CopyFrom(Material? source)
+    {
+        if (ReferenceEquals(source, this)) return;
+        source ??= Plain;
+        Name = source.Name;
+        Color = source.Color;
+        MainTexture = source.MainTexture;
+        TextureOffset = source.TextureOffset;
+        TextureScale = source.TextureScale;
+        Unlit = source.Unlit;
+        Transparent = source.Transparent;
+        Additive = source.Additive;
+        DoubleSided = source.DoubleSided;
+        Metallic = source.Metallic;
+        Smoothness = source.Smoothness;
+        _tint = source._tint;
+        _emission = source._emission;
+        _hasTint = source._hasTint;
+        _hasEmission = source._hasEmission;
+        if (source._otherColors is null) _otherColors?.Clear();
+        else
+        {
+            _otherColors ??= new List<(string, Color)>(source._otherColors.Count);
+            _otherColors.Clear();
+            _otherColors.AddRange(source._otherColors);
+        }
+    }
+
+    /// <summary>What <c>new Material()</c> is, never changed.</summary>
+    private static readonly Material Plain = new();
+
     /// <summary>An independent copy; the picture itself is shared.</summary>
     public Material Clone()
     {

@@ -7,12 +7,14 @@ namespace Volta.Engine.Rendering;
 /// <summary>
 /// Draws a mesh at its object's placement. Renderers share <see cref="SharedMaterial"/>; the first read of
 /// <see cref="Material"/> gives this renderer a copy of its own, so changing it leaves the others alone.
-/// A copy of an object starts out sharing its template's material again.
+/// A copy of an object starts out sharing its template's material again; a pooled copy keeps the material it made
+/// in an earlier life and refills it from the shared one, rather than making another.
 /// </summary>
 public sealed class MeshRenderer : Component
 {
     private Material? _sharedMaterial;
     private Material? _ownMaterial;
+    [KeptOnReuse] private Material? _spareMaterial;
 
     public Mesh? Mesh { get; set; }
 
@@ -31,7 +33,7 @@ public sealed class MeshRenderer : Component
         {
             if (_ownMaterial is null || !ReferenceEquals(_ownMaterial, _sharedMaterial))
             {
-                _ownMaterial = _sharedMaterial?.Clone() ?? new Material();
+                _ownMaterial = OwnCopyOf(_sharedMaterial);
                 _sharedMaterial = _ownMaterial;
             }
             return _ownMaterial;
@@ -63,5 +65,21 @@ public sealed class MeshRenderer : Component
     {
         _ownMaterial = null;
         IsVisible = false;
+        // A fresh copy comes out with its original's spare; only a reused copy's own spare is its to recycle.
+        if (original is MeshRenderer o && ReferenceEquals(_spareMaterial, o._spareMaterial)) _spareMaterial = null;
+    }
+
+    protected internal override void OnReuse()
+    {
+        if (_ownMaterial is not null) _spareMaterial = _ownMaterial;
+    }
+
+    private Material OwnCopyOf(Material? shared)
+    {
+        var spare = _spareMaterial;
+        if (spare is null || ReferenceEquals(spare, shared)) return shared?.Clone() ?? new Material();
+        _spareMaterial = null;
+        spare.CopyFrom(shared);
+        return spare;
     }
 }

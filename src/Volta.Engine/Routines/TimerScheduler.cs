@@ -11,9 +11,9 @@ public sealed class TimerScheduler
 {
     private sealed class Entry
     {
-        public required Behaviour Owner;
-        public required string Method;
-        public required Action Call;
+        public Behaviour Owner = null!;
+        public string Method = "";
+        public Action Call = null!;
         public double DueAt;
         public float Rate;
         public bool Cancelled;
@@ -24,6 +24,9 @@ public sealed class TimerScheduler
     private readonly Time.Clock _clock;
     private readonly List<Entry> _entries = new();
     private readonly List<Entry> _adding = new();
+    /// <summary>Finished entries kept for the next timers, with their call, which a reused behaviour can take again.</summary>
+    private readonly Stack<Entry> _spare = new();
+    private const int MaxSpare = 256;
     private bool _firing;
 
     internal TimerScheduler(Time.Clock clock) => _clock = clock;
@@ -32,15 +35,14 @@ public sealed class TimerScheduler
 
     internal void Schedule(Behaviour owner, string method, float delay, float rate)
     {
-        var info = Lookup(owner.GetType(), method);
-        var entry = new Entry
-        {
-            Owner = owner,
-            Method = method,
-            Call = (Action)Delegate.CreateDelegate(typeof(Action), owner, info),
-            DueAt = _clock.Time + Math.Max(0f, delay),
-            Rate = rate,
-        };
+        var entry = _spare.Count > 0 ? _spare.Pop() : new Entry();
+        if (!ReferenceEquals(entry.Owner, owner) || entry.Method != method)
+            entry.Call = (Action)Delegate.CreateDelegate(typeof(Action), owner, Lookup(owner.GetType(), method));
+        entry.Owner = owner;
+        entry.Method = method;
+        entry.DueAt = _clock.Time + Math.Max(0f, delay);
+        entry.Rate = rate;
+        entry.Cancelled = false;
         (_firing ? _adding : _entries).Add(entry);
     }
 
@@ -104,7 +106,14 @@ public sealed class TimerScheduler
         {
             _firing = false;
         }
-        _entries.RemoveAll(static e => e.Cancelled);
+        int kept = 0;
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            var e = _entries[i];
+            if (!e.Cancelled) _entries[kept++] = e;
+            else if (_spare.Count < MaxSpare) _spare.Push(e);
+        }
+        _entries.RemoveRange(kept, _entries.Count - kept);
         if (_adding.Count > 0)
         {
             _entries.AddRange(_adding);
@@ -116,6 +125,7 @@ public sealed class TimerScheduler
     {
         _entries.Clear();
         _adding.Clear();
+        _spare.Clear();
     }
 
     private static MethodInfo Lookup(Type type, string method)

@@ -9,7 +9,7 @@ public class GameOptionsTests
     {
         var o = GameOptions.Parse(new[] { "--scene", "GamePlay", "--data-dir", "d", "--config-dir", "c", "--seed", "7", "--fixed-dt", "0.0166667",
             "--frames", "600", "--max-fps", "0", "--headless", "--mute", "--script", "s", "--report", "r.json",
-            "--audio-out", "a.wav", "--autoplay", "--reaction-ms", "250" });
+            "--audio-out", "a.wav", "--autoplay", "--reaction-ms", "250", "--window", "1080x1920" });
         Assert.Equal("GamePlay", o.Scene);
         Assert.Equal("d", o.DataDir);
         Assert.Equal("c", o.ConfigDir);
@@ -23,6 +23,7 @@ public class GameOptionsTests
         Assert.Equal("a.wav", o.AudioOut);
         Assert.True(o.Autoplay);
         Assert.Equal(250, o.ReactionMs);
+        Assert.Equal((1080, 1920), o.WindowSize);
     }
 
     [Fact]
@@ -32,6 +33,7 @@ public class GameOptionsTests
         Assert.Equal(60, o.MaxFps);
         Assert.False(o.Headless);
         Assert.Null(o.Frames);
+        Assert.Null(o.WindowSize);
         Assert.False(o.Autoplay);
         Assert.Equal(150, o.ReactionMs);
     }
@@ -82,6 +84,10 @@ public class GameOptionsTests
     [InlineData("--audio-out", "")]
     [InlineData("--reaction-ms", "-5")]
     [InlineData("--reaction-ms", "fast")]
+    [InlineData("--window", "1080")]
+    [InlineData("--window", "1080x")]
+    [InlineData("--window", "-5x960")]
+    [InlineData("--window", "10x20")]
     public void Bad_options_are_refused_with_a_message(string option, string? value)
     {
         var args = value is null ? new[] { option } : new[] { option, value };

@@ -18,17 +18,19 @@ public class ScriptParserTests
 
             at 4 screenshot out/shot.png
             at 4 report out/r.json
+            at 4.5 screenshot out/big.png window
             at 5 quit
             """);
-        Assert.Equal(7, actions.Count);
+        Assert.Equal(8, actions.Count);
         Assert.Equal((1.5, ScriptVerb.Tap), (actions[0].At, actions[0].Verb));
         Assert.Equal(new Vector2(270, 480), actions[0].Position);
         Assert.Equal(new Vector2(100, 200), actions[1].Position);
         Assert.Equal(Key.Space, actions[2].Key);
         Assert.Equal("Pause_Btn", actions[3].Argument);
-        Assert.Equal("out/shot.png", actions[4].Argument);
+        Assert.Equal(("out/shot.png", false), (actions[4].Argument, actions[4].WholeWindow));
         Assert.Equal(ScriptVerb.Report, actions[5].Verb);
-        Assert.Equal(ScriptVerb.Quit, actions[6].Verb);
+        Assert.Equal((ScriptVerb.Screenshot, "out/big.png", true), (actions[6].Verb, actions[6].Argument, actions[6].WholeWindow));
+        Assert.Equal(ScriptVerb.Quit, actions[7].Verb);
     }
 
     [Fact]
@@ -54,6 +56,8 @@ public class ScriptParserTests
     [InlineData("at 1 key hyperspace", "line 2", "unknown key 'hyperspace'")]
     [InlineData("at 1 click", "line 2", "one object name")]
     [InlineData("at 1 screenshot", "line 2", "one file path")]
+    [InlineData("at 1 screenshot a.png huge", "line 2", "'window'")]
+    [InlineData("at 1 report a.json window", "line 2", "one file path")]
     [InlineData("at 1 quit now", "line 2", "quit takes nothing")]
     [InlineData("at 1 key shift+hyper", "line 2", "unknown key 'hyper'")]
     [InlineData("at 1 key shift+", "line 2", "unknown key ''")]

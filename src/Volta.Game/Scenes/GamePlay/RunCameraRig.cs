@@ -29,6 +29,8 @@ public static class RunCameraRig
         camera.NearClipPlane = 0.5f;
         camera.FarClipPlane = 400f;
         camera.BackgroundColor = Palette.SkyTop;
+        // The sky and the three skyline rows (not the clouds, which cross the nearest haze) may be kept as one picture.
+        camera.BackdropDistance = 83f;
 
         var environment = host.CreateObject("RunEnvironment").AddComponent<EnvironmentLighting>();
         environment.AmbientColor = new Color(0.28f, 0.27f, 0.42f);

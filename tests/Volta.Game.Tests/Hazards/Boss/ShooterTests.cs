@@ -15,12 +15,13 @@ public class ShooterTests
         var f = new BossArenaFixture();
         var boss = f.Spawn(f.Gunship);
         var seenAt = new List<double>();
-        var known = new HashSet<GameObject>();
+        // Shots are pooled: a later shot may be an earlier one's object in its next life.
+        var known = new HashSet<(GameObject, int)>();
         for (int i = 0; i < 60 * 6; i++)
         {
             f.Step();
             foreach (var shot in f.Named(BossTemplates.PlasmaShotName))
-                if (known.Add(shot)) seenAt.Add(f.Host.Clock.Time);
+                if (known.Add((shot, shot.Life))) seenAt.Add(f.Host.Clock.Time);
         }
         Assert.Equal(2, seenAt.Count);
         Assert.InRange(seenAt[0], 2.5, 2.5 + 2 * BossArenaFixture.Frame + 1e-6);

@@ -36,7 +36,7 @@ public sealed class ParticleBurst : Behaviour
     public float Age => _age;
     public bool Finished => _age >= Life;
 
-    private sealed class Piece
+    private struct Piece
     {
         public required Transform Transform;
         public required MeshRenderer? Renderer;
@@ -106,14 +106,14 @@ public sealed class ParticleBurst : Behaviour
         float f = Math.Clamp(t / FlashPart, 0f, 1f);
         if (f >= 1f)
         {
-            Hide(_flash);
+            Hide(_flash.Value);
             return;
         }
-        _flash.Transform.LocalScale = _flash.Scale * (1f + (FlashGrowth - 1f) * (1f - (1f - f) * (1f - f)));
-        Tint(_flash, 1f - f);
+        _flash.Value.Transform.LocalScale = _flash.Value.Scale * (1f + (FlashGrowth - 1f) * (1f - (1f - f) * (1f - f)));
+        Tint(_flash.Value, 1f - f);
     }
 
-    private static void Tint(Piece p, float amount)
+    private static void Tint(in Piece p, float amount)
     {
         if (p.Renderer is null) return;
         var material = p.Renderer.Material;
@@ -121,7 +121,7 @@ public sealed class ParticleBurst : Behaviour
         material.Color = material.Additive ? p.Colour * amount : p.Colour.WithAlpha(p.Colour.A * amount);
     }
 
-    private static void Hide(Piece p)
+    private static void Hide(in Piece p)
     {
         if (p.Renderer is not null) p.Renderer.Enabled = false;
     }

@@ -64,6 +64,7 @@ public static class BossTemplates
         var blast = Explosion(host);
         var plasma = PlasmaShot(host);
         var rocket = HeavyRocket(host);
+        foreach (var fired in new[] { gem, hit, blast, plasma, rocket }) host.PoolCopies(fired, ready: 3);
 
         var gunship = Boss(host, GunshipName, new Vector3(0f, BossY, PlayZ), hit, blast, gem, out var gunParts, BossLooks.Gunship);
         var gun = gunship.AddComponent<GunShooterControl>();

@@ -147,6 +147,7 @@ public static class EnemyTemplates
         t.AddComponent<ThrownStar>();
         Box(t, new Vector3(1.6f, 1.6f, 0.8f), Vector3.Zero, trigger: true);
         StarLook.Dress(t);
+        host.PoolCopies(t, ready: 2);
         return t;
     }
 

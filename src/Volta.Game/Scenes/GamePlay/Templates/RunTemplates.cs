@@ -64,15 +64,22 @@ public sealed class RunTemplates
     }
 
     /// <summary>
-    /// The copies made by the dozen a minute that nothing keeps a reference to (coins, pickup and kill bursts,
-    /// trees) reuse the trees of removed ones instead of building new ones.
+    /// The copies made by the dozen a minute that nothing keeps a reference to past their removal (coins, enemies,
+    /// items, boss shots, form carriers, bursts, trees) reuse the trees of removed ones instead of building new ones.
     /// </summary>
     private static void RecycleFireAndForget(GameHost host, RunTemplates set)
     {
-        if (set.Coin is not null) host.PoolCopies(set.Coin);
-        if (set.EffectCoin is not null) host.PoolCopies(set.EffectCoin);
+        // Enough trees made up front that the first minute's copies are not built during play either.
+        if (set.Coin is not null) host.PoolCopies(set.Coin, ready: 20);
+        if (set.EffectCoin is not null) host.PoolCopies(set.EffectCoin, ready: 6);
         foreach (var effect in set.KillEffects)
-            if (effect is not null) host.PoolCopies(effect);
-        foreach (var tree in set.Tree) host.PoolCopies(tree);
+            if (effect is not null) host.PoolCopies(effect, ready: 3);
+        foreach (var tree in set.Tree) host.PoolCopies(tree, ready: 3);
+        foreach (var kind in new[] { set.Bee, set.BatLord, set.Bird, set.Shadow, set.Fly, set.Egg, set.Items })
+            foreach (var template in kind) host.PoolCopies(template, ready: 2);
+        foreach (var single in new[] { set.FlagEmpty, set.ItemRocket, set.EffectBeeDie, set.EffectMagnet, set.LaserRocket, set.SpiralBullet })
+            if (single is not null) host.PoolCopies(single, ready: 2);
+        foreach (var carrier in set.EnemyPowers)
+            if (carrier is not null) host.PoolCopies(carrier, ready: 1);
     }
 }

@@ -1,0 +1,113 @@
+using System.Numerics;
+
+namespace Volta.Engine.Raylib.Rendering;
+
+/// <summary>
+/// The far layers of the world kept as one picture. A camera with a backdrop distance hands its far meshes here; while
+/// neither they nor the view change, the picture from an earlier frame is drawn as one quad behind everything else,
+/// so the rasterizer fills the screen once instead of once per layer. The picture is drawn at twice the window's
+/// resolution and averaged down, which gives its edges the same smoothing the window's multisampling does.
+/// </summary>
+internal sealed class BackdropCache : IDisposable
+{
+    /// <summary>Pictures wider than this are kept at the window's own resolution, without the extra smoothing.</summary>
+    private const int MaxSupersampledWidth = 1080;
+
+    private readonly List<BackdropItem> _items = new();
+    private readonly List<BackdropItem> _kept = new();
+    private BackdropView _keptView;
+    private bool _valid;
+    private RenderTexture2DHandle _target;
+
+    /// <summary>Times the picture was drawn again, for the frame report.</summary>
+    public int Redraws { get; private set; }
+
+    public IReadOnlyList<BackdropItem> Items => _items;
+
+    public void Clear() => _items.Clear();
+
+    public void Add(in BackdropItem item) => _items.Add(item);
+
+    /// <summary>The size of the kept picture for a picture area of the given size.</summary>
+    public static (int Width, int Height) TargetSize(int pictureWidth, int pictureHeight) =>
+        pictureWidth <= MaxSupersampledWidth ? (pictureWidth * 2, pictureHeight * 2) : (pictureWidth, pictureHeight);
+
+    /// <summary>Whether the kept picture shows exactly these items from this view.</summary>
+    public bool IsCurrent(in BackdropView view)
+    {
+        if (!_valid || view != _keptView || _items.Count != _kept.Count) return false;
+        for (int i = 0; i < _items.Count; i++)
+            if (_items[i] != _kept[i]) return false;
+        return true;
+    }
+
+    /// <summary>Makes the render target ready at <paramref name="view"/>'s size and binds it for drawing the picture afresh.</summary>
+    public void BeginRedraw(in BackdropView view)
+    {
+        if (!_target.IsLoaded || _target.Width != view.Width || _target.Height != view.Height)
+        {
+            _target.Unload();
+            _target = RenderTexture2DHandle.Load(view.Width, view.Height);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableFramebuffer(_target.Target.Id);
+        Rlgl.Viewport(0, 0, view.Width, view.Height);
+        Rlgl.DisableScissorTest();
+        RL.ClearBackground(view.Background);
+    }
+
+    /// <summary>Ends the redraw and remembers what the picture now shows.</summary>
+    public void EndRedraw(in BackdropView view)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableFramebuffer();
+        _kept.Clear();
+        _kept.AddRange(_items);
+        _keptView = view;
+        _valid = true;
+        Redraws++;
+    }
+
+    /// <summary>
+    /// Draws the kept picture over the whole view at the far end of the depth range, without writing depth: only
+    /// pixels nothing nearer has covered take it.
+    /// </summary>
+    public void DrawPicture()
+    {
+        if (!_valid) return;
+        Rlgl.DrawRenderBatchActive();
+        // Straight in clip space. (Pushing the model-view would only stack a vertex transform under the view.)
+        Matrix4x4 projection = Rlgl.GetMatrixProjection(), modelView = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableColorBlend();
+
+        const float farDepth = 0.99998f;
+        Rlgl.Begin(Raylib_cs.DrawMode.Quads);
+        Rlgl.SetTexture(_target.Target.Texture.Id);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.TexCoord2f(0f, 1f); Rlgl.Vertex3f(-1f, 1f, farDepth);
+        Rlgl.TexCoord2f(0f, 0f); Rlgl.Vertex3f(-1f, -1f, farDepth);
+        Rlgl.TexCoord2f(1f, 0f); Rlgl.Vertex3f(1f, -1f, farDepth);
+        Rlgl.TexCoord2f(1f, 1f); Rlgl.Vertex3f(1f, 1f, farDepth);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+
+        Rlgl.EnableColorBlend();
+        Rlgl.EnableDepthMask();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(modelView);
+    }
+
+    /// <summary>Forgets the picture (the next frame draws it again).</summary>
+    public void Invalidate() => _valid = false;
+
+    public void Dispose()
+    {
+        _target.Unload();
+        _valid = false;
+    }
+}
