@@ -112,33 +112,37 @@ public static class BossTemplates
 
     private static GameObject PlasmaShot(GameHost host)
     {
-        var shot = host.CreateTemplate(PlasmaShotName);
-        shot.Tag = Tags.Enemy;
-        shot.Layer = RunLayers.Enemy;
-        shot.Transform.LocalRotation = FacingDown;
         // Its own y is the world's depth: deep enough to reach the hero's plane from the muzzle's.
-        Trigger(shot, new Vector3(1.4f, 3f, 1.4f));
-        Pushed(shot, PlasmaMass);
+        var shot = PushedShot(host, PlasmaShotName, new Vector3(1.4f, 3f, 1.4f), PlasmaMass);
         ShotLooks.Plasma(host, shot, Quaternion.Inverse(FacingDown));
-        shot.AddComponent<ProjectileFire>();
         return shot;
     }
 
     private static GameObject HeavyRocket(GameHost host)
     {
-        var shot = host.CreateTemplate(HeavyRocketName);
-        shot.Tag = Tags.Enemy;
-        shot.Layer = RunLayers.Enemy;
-        shot.Transform.LocalRotation = FacingDown;
         // The box lies along the flight, which is the object's own z; its own y is the world's depth.
-        Trigger(shot, new Vector3(1.7f, 3f, 3.4f));
-        Pushed(shot, HeavyRocketMass);
+        var shot = PushedShot(host, HeavyRocketName, new Vector3(1.7f, 3f, 3.4f), HeavyRocketMass);
         // The warhead swings about the flight line and rolls; its nose (own +y) turned onto the flight.
         var warhead = host.CreateTemplate("Warhead", shot.Transform);
         warhead.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
         warhead.AddComponent<RocketTileControl>();
         warhead.AddComponent<RotateRocket>();
         ShotLooks.HeavyRocket(host, shot, warhead);
+        return shot;
+    }
+
+    /// <summary>
+    /// A boss's shot: a hurtful trigger on the enemy layer, turned to fly down, pushed off the muzzle once and gone when
+    /// no camera sees it. Its look goes on after.
+    /// </summary>
+    private static GameObject PushedShot(GameHost host, string name, Vector3 box, float mass)
+    {
+        var shot = host.CreateTemplate(name);
+        shot.Tag = Tags.Enemy;
+        shot.Layer = RunLayers.Enemy;
+        shot.Transform.LocalRotation = FacingDown;
+        Trigger(shot, box);
+        Pushed(shot, mass);
         shot.AddComponent<ProjectileFire>();
         return shot;
     }
