@@ -42,12 +42,17 @@ internal static class PanelWidgets
 
     /// <summary>A dark translucent rounded card with a light border; taps on it go to the layer below.</summary>
     public static GameObject Card(GameHost host, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size,
-        Color? fill = null, float radius = 28f)
+        Color? fill = null, float radius = 28f) =>
+        Card(host, name, parent, anchor, position, size, Middle, fill ?? CardFill, radius);
+
+    /// <summary>The same card placed by <paramref name="pivot"/> (the run's HUD places its panels by their anchor corner).</summary>
+    public static GameObject Card(GameHost host, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size,
+        Vector2 pivot, Color fill, float radius)
     {
         var obj = host.CreateObject(name, parent);
-        obj.AddComponent<UiRect>().Place(anchor, position, size, Middle);
+        obj.AddComponent<UiRect>().Place(anchor, position, size, pivot);
         var panel = obj.AddComponent<Panel>();
-        panel.Color = fill ?? CardFill;
+        panel.Color = fill;
         panel.BorderColor = UiStyle.PanelBorder;
         panel.BorderWidth = UiStyle.PanelBorderWidth;
         panel.CornerRadius = radius;
@@ -56,10 +61,14 @@ internal static class PanelWidgets
     }
 
     public static Text Label(GameHost host, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size,
-        float fontSize, TextAlign align, string value, Color? color = null, bool outlined = false)
+        float fontSize, TextAlign align, string value, Color? color = null, bool outlined = false) =>
+        Label(host, name, parent, anchor, position, size, Middle, fontSize, align, value, color, outlined);
+
+    public static Text Label(GameHost host, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size,
+        Vector2 pivot, float fontSize, TextAlign align, string value, Color? color = null, bool outlined = false)
     {
         var obj = host.CreateObject(name, parent);
-        obj.AddComponent<UiRect>().Place(anchor, position, size, Middle);
+        obj.AddComponent<UiRect>().Place(anchor, position, size, pivot);
         var text = obj.AddComponent<Text>();
         text.Value = value;
         text.FontSize = fontSize;
@@ -74,10 +83,14 @@ internal static class PanelWidgets
         return text;
     }
 
-    public static Image Icon(GameHost host, string name, Transform parent, Vector2 anchor, Vector2 position, float size, Texture2D picture)
+    public static Image Icon(GameHost host, string name, Transform parent, Vector2 anchor, Vector2 position, float size, Texture2D picture) =>
+        Icon(host, name, parent, anchor, position, size, picture, Middle);
+
+    public static Image Icon(GameHost host, string name, Transform parent, Vector2 anchor, Vector2 position, float size, Texture2D picture,
+        Vector2 pivot)
     {
         var obj = host.CreateObject(name, parent);
-        obj.AddComponent<UiRect>().Place(anchor, position, new Vector2(size, size), Middle);
+        obj.AddComponent<UiRect>().Place(anchor, position, new Vector2(size, size), pivot);
         var image = obj.AddComponent<Image>();
         image.Texture = picture;
         image.PreserveAspect = true;
@@ -92,23 +105,8 @@ internal static class PanelWidgets
     public static Button Button(GameHost host, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size,
         bool primary, string caption = "", Texture2D? mark = null, float fontSize = ButtonFontSize, float radius = 22f)
     {
-        var obj = host.CreateObject(name, parent);
-        obj.AddComponent<UiRect>().Place(anchor, position, size, Middle);
-        var face = obj.AddComponent<Panel>();
-        face.Color = primary ? UiStyle.PrimaryButton : UiStyle.SecondaryButton;
-        face.BorderColor = primary ? UiStyle.PrimaryOutline : UiStyle.SecondaryOutline;
-        face.BorderWidth = UiStyle.ButtonOutlineWidth;
-        face.CornerRadius = radius;
-        var button = obj.AddComponent<Button>();
-
-        // A lighter band across the top half gives the face some depth.
-        var gloss = host.CreateObject(name + "Gloss", obj.Transform);
-        gloss.AddComponent<UiRect>().Place(Top, new Vector2(0f, 6f), new Vector2(size.X - 16f, size.Y * 0.38f), Top);
-        var band = gloss.AddComponent<Panel>();
-        band.Color = new Color(1f, 1f, 1f, 0.16f);
-        band.BorderWidth = 0f;
-        band.CornerRadius = radius * 0.6f;
-        band.RaycastTarget = false;
+        var button = Face(host, name, parent, anchor, position, size, Middle, primary, radius, "Gloss", 0.38f, radius * 0.6f);
+        var obj = button.GameObject;
 
         float markSize = MathF.Min(size.Y - 20f, 56f);
         if (mark is not null)
@@ -124,6 +122,32 @@ internal static class PanelWidgets
                 new Vector2(size.X - inset - 16f, size.Y), fontSize, TextAlign.Center, caption, outlined: true);
             label.OutlineColor = primary ? UiStyle.PrimaryOutline : UiStyle.SecondaryOutline;
         }
+        return button;
+    }
+
+    /// <summary>
+    /// A button face: gold-orange with a dark outline when primary, blue otherwise, with a lighter band across its top
+    /// (the child <paramref name="glossSuffix"/>) that gives it some depth. Captions and marks go on top of it.
+    /// </summary>
+    public static Button Face(GameHost host, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2 pivot,
+        bool primary, float radius, string glossSuffix, float glossShare, float glossRadius)
+    {
+        var obj = host.CreateObject(name, parent);
+        obj.AddComponent<UiRect>().Place(anchor, position, size, pivot);
+        var face = obj.AddComponent<Panel>();
+        face.Color = primary ? UiStyle.PrimaryButton : UiStyle.SecondaryButton;
+        face.BorderColor = primary ? UiStyle.PrimaryOutline : UiStyle.SecondaryOutline;
+        face.BorderWidth = UiStyle.ButtonOutlineWidth;
+        face.CornerRadius = radius;
+        var button = obj.AddComponent<Button>();
+
+        var gloss = host.CreateObject(name + glossSuffix, obj.Transform);
+        gloss.AddComponent<UiRect>().Place(Top, new Vector2(0f, 6f), new Vector2(size.X - 16f, size.Y * glossShare), Top);
+        var band = gloss.AddComponent<Panel>();
+        band.Color = new Color(1f, 1f, 1f, 0.16f);
+        band.BorderWidth = 0f;
+        band.CornerRadius = glossRadius;
+        band.RaycastTarget = false;
         return button;
     }
 }

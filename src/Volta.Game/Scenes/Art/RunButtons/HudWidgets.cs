@@ -3,6 +3,7 @@ using Volta.Engine;
 using Volta.Engine.Core;
 using Volta.Engine.Rendering;
 using Volta.Engine.UI;
+using Volta.Game.Scenes.GamePlay;
 
 namespace Volta.Game.Scenes.Art.RunButtons;
 
@@ -23,67 +24,23 @@ public static class HudWidgets
     public static readonly Color BarFill = Color.FromHex("#fff4c8");
     public static readonly Color LabelOutline = Color.FromHex("#2a1400");
 
-    public static GameObject Panel(GameHost host, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var obj = host.CreateObject(name, parent);
-        obj.AddComponent<UiRect>().Place(anchor, position, size);
-        var panel = obj.AddComponent<Panel>();
-        panel.Color = UiStyle.PanelFill;
-        panel.BorderColor = UiStyle.PanelBorder;
-        panel.BorderWidth = UiStyle.PanelBorderWidth;
-        panel.CornerRadius = UiStyle.PanelCornerRadius;
-        // Taps on the labels must reach the game.
-        panel.RaycastTarget = false;
-        return obj;
-    }
+    // The HUD places everything by its anchor corner; the pieces themselves are the overlay panels' own.
+
+    /// <summary>A rounded translucent panel; taps on its labels reach the game.</summary>
+    public static GameObject Panel(GameHost host, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size) =>
+        PanelWidgets.Card(host, name, parent, anchor, position, size, anchor, UiStyle.PanelFill, UiStyle.PanelCornerRadius);
 
     public static Text Label(GameHost host, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size,
-        float fontSize, TextAlign align, string value)
-    {
-        var obj = host.CreateObject(name, parent);
-        obj.AddComponent<UiRect>().Place(anchor, position, size, anchor);
-        var text = obj.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Align = align;
-        text.Color = UiStyle.TextColor;
-        text.ShadowColor = UiStyle.ShadowColor;
-        return text;
-    }
+        float fontSize, TextAlign align, string value) =>
+        PanelWidgets.Label(host, name, parent, anchor, position, size, anchor, fontSize, align, value);
 
-    public static Image Icon(GameHost host, string name, Transform parent, Vector2 anchor, Vector2 position, float size, Texture2D picture)
-    {
-        var obj = host.CreateObject(name, parent);
-        obj.AddComponent<UiRect>().Place(anchor, position, new Vector2(size, size), anchor);
-        var image = obj.AddComponent<Image>();
-        image.Texture = picture;
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        return image;
-    }
+    public static Image Icon(GameHost host, string name, Transform parent, Vector2 anchor, Vector2 position, float size, Texture2D picture) =>
+        PanelWidgets.Icon(host, name, parent, anchor, position, size, picture, anchor);
 
     /// <summary>A button face with its outline; the caption and icon go on top of it.</summary>
-    public static GameObject Button(GameHost host, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, bool secondary)
-    {
-        var obj = host.CreateObject(name, parent);
-        obj.AddComponent<UiRect>().Place(anchor, position, size);
-        var face = obj.AddComponent<Panel>();
-        face.Color = secondary ? UiStyle.SecondaryButton : UiStyle.PrimaryButton;
-        face.BorderColor = secondary ? UiStyle.SecondaryOutline : UiStyle.PrimaryOutline;
-        face.BorderWidth = UiStyle.ButtonOutlineWidth;
-        face.CornerRadius = UiStyle.PanelCornerRadius;
-        obj.AddComponent<Button>();
-
-        // A lighter band across the top half gives the face some depth.
-        var shine = host.CreateObject(name + "Shine", obj.Transform);
-        shine.AddComponent<UiRect>().Place(Top, new Vector2(0f, 6f), new Vector2(size.X - 16f, size.Y * 0.36f), Top);
-        var band = shine.AddComponent<Panel>();
-        band.Color = new Color(1f, 1f, 1f, 0.16f);
-        band.BorderWidth = 0f;
-        band.CornerRadius = UiStyle.PanelCornerRadius - 6f;
-        band.RaycastTarget = false;
-        return obj;
-    }
+    public static GameObject Button(GameHost host, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, bool secondary) =>
+        PanelWidgets.Face(host, name, parent, anchor, position, size, anchor, !secondary, UiStyle.PanelCornerRadius, "Shine", 0.36f,
+            UiStyle.PanelCornerRadius - 6f).GameObject;
 
     /// <summary>A caption on a button: white with a dark outline so it reads on gold and on blue.</summary>
     public static Text Caption(GameHost host, string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size,
