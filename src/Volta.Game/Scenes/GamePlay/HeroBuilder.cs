@@ -41,33 +41,8 @@ public static class HeroBuilder
         var prefs = host.Prefs;
         int heroIndex = StoredChoice.Hero(prefs, host.Log);
 
-        var hero = host.CreateObject(HeroName);
-        hero.Tag = Tags.Player;
-        hero.Layer = RunLayers.Hero;
-        hero.Transform.LocalPosition = StartPosition;
-        hero.Transform.LocalRotation = HeroPlacement.StartRotation;
-
-        // The clip player goes first so each frame's pose is in place before the hero reads it.
-        var clips = hero.AddComponent<ClipPlayer>();
-        // A leap or a fall starts from wherever the hero is (mid-leap, carried by a form or a rush) and joins its path.
-        clips.BlendInSeconds = HeroClips.BlendInSeconds;
-        foreach (var clip in HeroClips.Build(HeroPlacement.HeroZ)) clips.AddClip(clip);
-
-        var box = hero.AddComponent<BoxCollider>();
-        box.Center = HeroClips.SpinRest;
-        box.Size = BoxSize;
-        var body = hero.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
-        body.Constraints = RigidbodyConstraints.FreezeAll;
-
-        var spin = host.CreateObject(HeroClips.SpinPath, hero.Transform);
-        spin.Transform.LocalPosition = HeroClips.SpinRest;
-        // The poses set the holder's own scale every frame, so the size sits on a joint of its own above it.
-        var size = host.CreateObject(ModelSizeName, spin.Transform);
-        size.Transform.LocalScale = new Vector3(ModelScale);
-        var holder = host.CreateObject(ModelHolderName, size.Transform);
-        var model = HeroLooks.Build(host, holder.Transform, heroIndex);
+        var (hero, spinJoint, holder, model) = HeroBody.Build(host, HeroName, Tags.Player, StartPosition, HeroPlacement.HeroZ, heroIndex);
+        var spin = spinJoint.GameObject;
         var machine = HeroPoses.AddTo(holder);
 
         HeroEffects.WarmHalo(host, spin.Transform);

@@ -30,29 +30,8 @@ public static class RivalBuilder
     {
         int heroIndex = Math.Clamp(host.Session().PvpOpponentHero, 0, HeroLooks.Count - 1);
 
-        var rival = host.CreateObject(RivalName);
-        rival.Tag = Tags.AI;
-        rival.Layer = RunLayers.Hero;
-        rival.Transform.LocalPosition = StartPosition;
-        rival.Transform.LocalRotation = HeroPlacement.StartRotation;
-
-        var clips = rival.AddComponent<ClipPlayer>();
-        clips.BlendInSeconds = HeroClips.BlendInSeconds;
-        foreach (var clip in HeroClips.Build(HeroPlacement.OpponentZ)) clips.AddClip(clip);
-
-        var box = rival.AddComponent<BoxCollider>();
-        box.Center = HeroClips.SpinRest;
-        box.Size = HeroBuilder.BoxSize;
-        var body = rival.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
-        body.Constraints = RigidbodyConstraints.FreezeAll;
-
-        var spin = host.CreateObject(HeroClips.SpinPath, rival.Transform);
-        spin.Transform.LocalPosition = HeroClips.SpinRest;
-        var holder = host.CreateObject(HeroBuilder.ModelHolderName, spin.Transform);
-        holder.Transform.LocalScale = new Vector3(HeroBuilder.ModelScale);
-        var model = HeroLooks.Build(host, holder.Transform, heroIndex);
+        var (rival, spinJoint, holder, model) = HeroBody.Build(host, RivalName, Tags.AI, StartPosition, HeroPlacement.OpponentZ, heroIndex);
+        var spin = spinJoint.GameObject;
         var machine = HeroPoses.AddTo(holder);
         Aura(host, spin.Transform);
 
