@@ -210,7 +210,9 @@ public sealed class GameRunner
 
         if (_options.Report is { } report)
             WriteOutput("report", report, host, () => ReportWriter.Write(report, host, stats, window is not null, drawCalls));
-        if (host.Prefs is ProgressStore { SaveProblem: { } problem })
+        // A demo run on the home screen lends the host a scratch copy; the store behind it is the one that saves.
+        var saved = host.Prefs is Volta.Game.Attract.ScratchPreferences scratch ? scratch.Real : host.Prefs;
+        if (saved is ProgressStore { SaveProblem: { } problem })
             _error.WriteLine($"Progress could not be saved at the end ({problem}); the store keeps trying until it closes.");
         host.Log.Info($"Volta Hero stopped after {stats.Frames} frames.");
         return 0;

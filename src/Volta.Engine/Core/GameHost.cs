@@ -57,7 +57,19 @@ public sealed partial class GameHost
     public Core.HostServices Services { get; } = new();
 
     public Log Log { get; }
-    public IPreferences Prefs { get; }
+    public IPreferences Prefs { get; private set; }
+
+    /// <summary>
+    /// Puts <paramref name="prefs"/> in the store's place until it is swapped back (a demo that must not touch the real
+    /// progress); returns the one it replaced.
+    /// </summary>
+    public IPreferences SwapPreferences(IPreferences prefs)
+    {
+        ArgumentNullException.ThrowIfNull(prefs);
+        var before = Prefs;
+        Prefs = prefs;
+        return before;
+    }
     public IRandomSource Random { get; set; }
     public IDeviceClock DeviceClock { get; }
     public Clock Clock { get; }

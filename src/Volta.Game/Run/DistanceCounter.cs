@@ -16,7 +16,7 @@ public sealed class DistanceCounter : RunEndListener
 
     private int _shown = int.MinValue;
     private double _lastCountTime;
-    private bool _slidingAway;
+    private bool _ended;
 
     protected override void Awake()
     {
@@ -25,7 +25,7 @@ public sealed class DistanceCounter : RunEndListener
         Label ??= GetComponent<Text>();
     }
 
-    protected override void OnRunEnded() => _slidingAway = true;
+    protected override void OnRunEnded() => _ended = true;
 
     protected override void Start()
     {
@@ -39,11 +39,7 @@ public sealed class DistanceCounter : RunEndListener
         double now = Clock.Time;
         float elapsed = (float)(now - _lastCountTime);
         _lastCountTime = now;
-        if (_slidingAway)
-        {
-            PanelSlide.Move(Transform.Parent, ScoreDisplay.SlideSpeed * DeltaTime);
-            return;
-        }
+        if (_ended) return;
         var run = CurrentRun;
         run.Distance += IncrementSpeed * elapsed * run.Health;
         int rounded = RunNumbers.RoundToInt(run.Distance);

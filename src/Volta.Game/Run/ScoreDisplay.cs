@@ -4,18 +4,15 @@ using Volta.Engine.UI;
 
 namespace Volta.Game.Run;
 
-/// <summary>The run's score: grows with live time and the hero's score bonus; its panel slides away when the run ends.</summary>
+/// <summary>The run's score: grows with live time and the hero's score bonus, and stops when the run ends.</summary>
 public sealed class ScoreDisplay : RunEndListener
 {
-    /// <summary>How fast the run's panels slide away once the run is over, per second.</summary>
-    public const float SlideSpeed = 40f;
-
     public Text? Label;
     /// <summary>Score per second of live run, before the bonus.</summary>
     public float IncrementSpeed = 10f;
 
     private int _shown = int.MinValue;
-    private bool _slidingAway;
+    private bool _ended;
 
     protected override void Awake()
     {
@@ -24,17 +21,13 @@ public sealed class ScoreDisplay : RunEndListener
         Label ??= GetComponent<Text>();
     }
 
-    protected override void OnRunEnded() => _slidingAway = true;
+    protected override void OnRunEnded() => _ended = true;
 
     protected override void Start() => Label ??= GetComponent<Text>();
 
     protected override void Update()
     {
-        if (_slidingAway)
-        {
-            PanelSlide.Move(Transform.Parent, SlideSpeed * DeltaTime);
-            return;
-        }
+        if (_ended) return;
         var run = CurrentRun;
         float a = IncrementSpeed * DeltaTime * run.Health;
         run.Score += a + a * run.ScoreBonusPercent / 100f;

@@ -56,7 +56,7 @@ public class ScoreDistanceTests
     }
 
     [Fact]
-    public void At_the_end_of_the_run_the_counters_freeze_and_their_panels_slide_away()
+    public void At_the_end_of_the_run_the_counters_freeze_and_their_panels_rise_away_together()
     {
         var run = new RunScene();
         run.Step(90);
@@ -68,6 +68,8 @@ public class ScoreDistanceTests
         var scorePanel = PlaceOf(run, RunHudBuilder.ScorePanelName);
         var distancePanel = PlaceOf(run, RunHudBuilder.DistancePanelName);
         var coinPanel = PlaceOf(run, RunHudBuilder.CoinPanelName);
+        var bar = run.Host.FindObjectOfType<HudExit>()!.Widgets;
+        var barBefore = bar.Select(w => w.AnchoredPosition).ToList();
 
         run.Host.Run().Health = 0;
         run.Step(24);
@@ -76,11 +78,13 @@ public class ScoreDistanceTests
         Assert.Equal(frozenDistance, run.Host.Run().Distance);
         Assert.Equal(scoreLabel, score.Label.Value);
         Assert.Equal(distanceLabel, distance.Label.Value);
-        // 40 per second while the frame counters run; the distance panel only moves on its 0.05 s counts.
-        Assert.Equal(scorePanel.X + 16f, PlaceOf(run, RunHudBuilder.ScorePanelName).X, 2);
-        Assert.Equal(coinPanel.X + 16f, PlaceOf(run, RunHudBuilder.CoinPanelName).X, 2);
-        Assert.Equal(distancePanel.X + 8 * 40f / 60f, PlaceOf(run, RunHudBuilder.DistancePanelName).X, 2);
-        Assert.Equal(scorePanel.Y, PlaceOf(run, RunHudBuilder.ScorePanelName).Y);
+        // The panels leave together, straight up, none drifting apart from the others.
+        var rise = new Vector2(0f, -HudExit.Rise);
+        Assert.Equal(scorePanel + rise, PlaceOf(run, RunHudBuilder.ScorePanelName));
+        Assert.Equal(coinPanel + rise, PlaceOf(run, RunHudBuilder.CoinPanelName));
+        Assert.Equal(distancePanel + rise, PlaceOf(run, RunHudBuilder.DistancePanelName));
+        Assert.True(bar.Count >= 8);
+        Assert.All(bar.Zip(barBefore), w => Assert.Equal(w.Second + rise, w.First.AnchoredPosition));
     }
 
     [Fact]

@@ -40,6 +40,8 @@ public sealed class BossController : Behaviour
     public AudioSource? HitAudio;
     /// <summary>Spawned where the boss was killed, not as its child, so it outlives the boss.</summary>
     public GameObject? EffectExplode;
+    /// <summary>The drawn body, which may sit apart from the boss's own point: hits and the explosion show on it.</summary>
+    public Transform? Look;
 
     private bool _killed;
 
@@ -74,7 +76,7 @@ public sealed class BossController : Behaviour
         if (RunSettings.SoundOn(Host.Prefs)) HitAudio?.Play();
         if (EffectDie is not null)
         {
-            var at = Transform.Position + new Vector3(0f, HitEffectRise, 0f);
+            var at = ShownAt + new Vector3(0f, HitEffectRise, 0f);
             Destroy(Instantiate(EffectDie, at, Quaternion.Identity, Transform), HitEffectLifetime);
         }
         // Hits that land while the boss is already on its way out still show, but the kill is counted once.
@@ -100,9 +102,11 @@ public sealed class BossController : Behaviour
                 Instantiate(GemGame, new Vector3(x, y, GemZ), Quaternion.Identity);
             }
         }
-        if (EffectExplode is not null) Destroy(Instantiate(EffectExplode, p, Quaternion.Identity), ExplosionLifetime);
+        if (EffectExplode is not null) Destroy(Instantiate(EffectExplode, ShownAt, Quaternion.Identity), ExplosionLifetime);
         Destroy(GameObject, DeathDelay);
     }
+
+    private Vector3 ShownAt => Look is null ? Transform.Position : Look.Position with { Z = Transform.Position.Z };
 
     private void ShowHp()
     {

@@ -2,10 +2,11 @@ using Volta.Engine.Audio;
 using Volta.Engine.Core;
 using Volta.Engine.Rendering;
 using Volta.Engine.UI;
+using Volta.Game.Run;
 
 namespace Volta.Game.Progress.Hub;
 
-/// <summary>The hub's settings: the music and sound switches, saved at once.</summary>
+/// <summary>The hub's settings: the music, sound and late tap switches, saved at once.</summary>
 public class SettingControl : Behaviour
 {
     /// <summary>Pictures of the switches: 0 off, 1 on.</summary>
@@ -15,6 +16,7 @@ public class SettingControl : Behaviour
     public Image? SoundImage;
     public Text? MusicStateText;
     public Text? SoundStateText;
+    public Text? LateTapStateText;
     public AudioSource? ClickAudio;
     public AudioSource? BackgroundMusicAudio;
 
@@ -22,6 +24,7 @@ public class SettingControl : Behaviour
     public bool IsOnSound;
     public int StatusMusic;
     public int StatusSound;
+    public bool KeepsLateTap;
 
     protected override void Start() => RefreshStatus();
 
@@ -43,6 +46,13 @@ public class SettingControl : Behaviour
         RefreshStatus();
     }
 
+    public void PressSelectLateTap()
+    {
+        PlayClick();
+        Host.Prefs.SetInt(ProgressKeys.IsKeepLateTap, KeepsLateTap ? 0 : 1);
+        RefreshStatus();
+    }
+
     public void RefreshStatus()
     {
         var prefs = Host.Prefs;
@@ -50,8 +60,10 @@ public class SettingControl : Behaviour
         StatusSound = prefs.ReadInt(ProgressKeys.IsOnSound);
         IsOnMusic = StatusMusic != 0;
         IsOnSound = StatusSound != 0;
+        KeepsLateTap = RunSettings.KeepsLateTap(prefs);
         Show(MusicImage, ListImageStatusMusic, MusicStateText, IsOnMusic);
         Show(SoundImage, ListImageStatusSound, SoundStateText, IsOnSound);
+        if (LateTapStateText is not null) LateTapStateText.Value = KeepsLateTap ? "ON" : "OFF";
     }
 
     private static void Show(Image? image, List<Texture2D?> pictures, Text? state, bool on)

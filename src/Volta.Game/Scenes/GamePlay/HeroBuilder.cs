@@ -51,6 +51,7 @@ public static class HeroBuilder
 
         var sounds = RunSounds.Create();
         var p = hero.AddComponent<Hero>();
+        LeapTrail.Build(host, p, spin.Transform);
         p.LeapClipSpeed = HeroClips.LeapSpeed;
         p.Animator = machine;
         p.JumpAudio = Sound(hero, sounds.Jump, 0.8f);

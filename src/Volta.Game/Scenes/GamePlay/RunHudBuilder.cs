@@ -56,7 +56,6 @@ public static class RunHudBuilder
         Icon(host, "CoinIcon_Img", coinPanel.Transform, Left, new Vector2(10, 0), UiStyle.IconSize, UiStyle.CoinIcon());
         var coins = Label(host, Hero.CoinTxtName, coinPanel.Transform, TopLeft, new Vector2(54, 4), new Vector2(90, 46),
             UiStyle.CoinFontSize, TextAlign.Left, "0");
-        coins.GameObject.AddComponent<CoinRowExit>();
 
         var gemPanel = Panel(host, "GemPanel", root, TopRight, new Vector2(-16, 78), new Vector2(150, 54));
         Icon(host, "GemIcon_Img", gemPanel.Transform, Left, new Vector2(10, 0), UiStyle.IconSize, UiStyle.GemIcon());

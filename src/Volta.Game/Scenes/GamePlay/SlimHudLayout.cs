@@ -20,6 +20,12 @@ public static class SlimHudLayout
 
     public static void Apply(GameHost host)
     {
+        var exit = host.CreateObject(HudExit.ObjectName).AddComponent<HudExit>();
+        void Put(GameHost h, string name, Vector2 anchor, Vector2 position, float scale)
+        {
+            if (Place(h, name, anchor, position, scale) is { } rect) exit.Widgets.Add(rect);
+        }
+
         Put(host, RunHudBuilder.ScorePanelName, TopLeft, new Vector2(8, 8), 0.62f);
         Put(host, RunHudBuilder.DistancePanelName, TopLeft, new Vector2(148, 8), 0.62f);
         Put(host, HeartsHud.PanelName, TopLeft, new Vector2(148, 47), 0.62f);
@@ -31,12 +37,13 @@ public static class SlimHudLayout
         Put(host, RunHudBuilder.CenterPanelName, Top, new Vector2(0, 100), 0.55f);
     }
 
-    private static void Put(GameHost host, string name, Vector2 anchor, Vector2 position, float scale)
+    private static UiRect? Place(GameHost host, string name, Vector2 anchor, Vector2 position, float scale)
     {
         var obj = host.FindIncludingInactive(name);
         var rect = obj?.GetComponent<UiRect>();
-        if (obj is null || rect is null) return;
+        if (obj is null || rect is null) return null;
         rect.Place(anchor, position, rect.Size);
         obj.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        return rect;
     }
 }

@@ -35,6 +35,7 @@ public sealed class HomeSceneBuilder : ISceneBuilder
         figures[0]?.SetActive(true);
 
         var control = host.CreateObject("HomeMenuControl").AddComponent<HomeMenuControl>();
+        host.CreateObject(Attract.HomeIdleWatch.ObjectName).AddComponent<Attract.HomeIdleWatch>();
         host.CreateObject("LoadCheckGiftDaily").AddComponent<Volta.Game.Progress.Daily.LoadCheckGiftDaily>();
         control.ClickAudio = MenuScenery.ClickSound(host);
         control.BackgroundMusicAudio = MenuScenery.Music(host);

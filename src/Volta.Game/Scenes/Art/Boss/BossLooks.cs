@@ -13,6 +13,25 @@ namespace Volta.Game.Scenes.Art.Boss;
 public static class BossLooks
 {
     public const string ModelName = "Model";
+    public const string MuzzleRigName = "MuzzleRig";
+
+    /// <summary>The walls' inner faces are this far from the shaft's middle; the drawn body keeps a little inside them.</summary>
+    public const float ShaftHalfWidth = 9.2f;
+    public const float DrawnScale = 0.75f;
+    public const float WallMargin = 0.9f;
+
+    /// <summary>The patrol's reach the framing is made for: the bosses' ends of patrol.</summary>
+    public const float PatrolReach = 13f;
+
+    /// <summary>The farthest the drawn body's middle goes from the shaft's middle.</summary>
+    public const float DrawnReach = ShaftHalfWidth - BossMeshes.Width * 0.5f * DrawnScale - WallMargin;
+
+    private static void Framed(BossHover hover)
+    {
+        hover.PatrolReach = PatrolReach;
+        hover.DrawnReach = DrawnReach;
+        hover.DrawnScale = DrawnScale;
+    }
     public const string MuzzleName = "PositionFire";
     public const string FlashName = "MuzzleFlash";
     public const string HealthFillName = "HpImage";
@@ -24,7 +43,7 @@ public static class BossLooks
     private static BossParts Dress(GameHost host, GameObject boss, BossDesign design)
     {
         var model = host.CreateTemplate(ModelName, boss.Transform);
-        model.AddComponent<BossHover>();
+        Framed(model.AddComponent<BossHover>());
 
         var hull = model.AddComponent<MeshRenderer>();
         hull.Mesh = BossMeshes.Hull(design);
@@ -44,7 +63,10 @@ public static class BossLooks
         haloRenderer.Mesh = ShotMeshes.Glow();
         haloRenderer.SharedMaterial = new Material(design.Neon.WithAlpha(0.35f), design.Name + "EyeHalo") { Unlit = true, Additive = true };
 
-        var muzzle = host.CreateTemplate(MuzzleName, model.Transform);
+        // Shots leave from where the unframed body's muzzle would be: a rig that floats as the body did, unsqueezed.
+        var rig = host.CreateTemplate(MuzzleRigName, boss.Transform);
+        rig.AddComponent<BossHover>();
+        var muzzle = host.CreateTemplate(MuzzleName, rig.Transform);
         muzzle.Transform.LocalPosition = BossMeshes.MuzzlePoint + new Vector3(0f, design.Launcher ? 0.3f : 0f, 0f);
 
         var flash = host.CreateTemplate(FlashName, muzzle.Transform);
@@ -59,14 +81,14 @@ public static class BossLooks
         burst.DeactivateAtEnd = true;
         flash.SetActive(false);
 
-        var fill = HealthBar(host, boss, design);
+        var fill = HealthBar(host, boss, model, design);
         var hitFlash = model.AddComponent<BossHitFlash>();
         hitFlash.Hull = hull;
-        return new BossParts(muzzle.Transform, flash, fill, hitFlash);
+        return new BossParts(model.Transform, muzzle.Transform, flash, fill, hitFlash);
     }
 
     /// <summary>A rounded dark bar with a red fill and a "BOSS" tag, drawn over the scene and kept above the boss.</summary>
-    private static Image HealthBar(GameHost host, GameObject boss, BossDesign design)
+    private static Image HealthBar(GameHost host, GameObject boss, GameObject model, BossDesign design)
     {
         var canvasObject = host.CreateTemplate("BossHealthCanvas", boss.Transform);
         canvasObject.AddComponent<Canvas>().SortOrder = 5;
@@ -96,7 +118,7 @@ public static class BossLooks
         text.ShadowColor = Palette.TextShadow;
 
         var follow = canvasObject.AddComponent<BossBarFollow>();
-        follow.Boss = boss.Transform;
+        follow.Boss = model.Transform;
         follow.Bar = barRect;
         follow.Offset = new Vector3(0f, BossMeshes.Height * 0.5f + 0.6f, 0f);
         return fill;

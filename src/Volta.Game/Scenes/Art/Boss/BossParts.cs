@@ -4,4 +4,4 @@ using Volta.Engine.UI;
 namespace Volta.Game.Scenes.Art.Boss;
 
 /// <summary>What a boss model hands to its controllers: the muzzle point, its flash and the health bar's fill.</summary>
-public sealed record BossParts(Transform Muzzle, GameObject MuzzleFlash, Image HealthFill, BossHitFlash HitFlash);
+public sealed record BossParts(Transform Body, Transform Muzzle, GameObject MuzzleFlash, Image HealthFill, BossHitFlash HitFlash);

@@ -14,7 +14,8 @@ namespace Volta.Game.Scenes.Art.City;
 public static class CityBackdrop
 {
     /// <summary>Where the rooftop's surface sits: the hero's starting spot at the right wall.</summary>
-    public static readonly Vector3 RooftopPosition = new(10f, -16.9f, -4f);
+    /// <summary>The roof's surface sits at the hero's feet where it stands at the start, so it is seen from the first frame.</summary>
+    public static readonly Vector3 RooftopPosition = new(10f, -21.3f, -4f);
 
     /// <summary>
     /// Clouds and lights repeat every this many units along x: the strips are made to be moved sideways and stepped back

@@ -16,6 +16,8 @@ internal static class RooftopMeshes
     public const float FrontZ = -3.9f;
     public const float BackZ = 1.8f;
     public const float Depth = 42f;
+    /// <summary>The roof slab's underside.</summary>
+    public const float SlabBottom = -0.6f;
 
     private static readonly Mesh Cube = Primitives.Cube(1f);
     private static readonly Mesh Tube = Primitives.Cylinder(0.5f, 1f, 18);
@@ -29,10 +31,11 @@ internal static class RooftopMeshes
         float v0 = Left / across, v1 = Right / across, u0 = -Depth / tile, u1 = 0f;
         var lit = Color.White;
         var low = new Color(0.55f, 0.5f, 0.66f);
-        w.Quad(new(Left, -Depth, FrontZ), new(Left, 0, FrontZ), new(Right, 0, FrontZ), new(Right, -Depth, FrontZ), -Vector3.UnitZ,
+        // The face stops where the roof slab begins: the two in one plane would fight over every pixel.
+        w.Quad(new(Left, -Depth, FrontZ), new(Left, SlabBottom, FrontZ), new(Right, SlabBottom, FrontZ), new(Right, -Depth, FrontZ), -Vector3.UnitZ,
             new(u0, v0), new(u1, v0), new(u1, v1), new(u0, v1), low, lit, lit, low);
         var dark = new Color(0.35f, 0.33f, 0.45f);
-        w.Quad(new(Right, -Depth, FrontZ), new(Right, 0, FrontZ), new(Right, 0, BackZ), new(Right, -Depth, BackZ), Vector3.UnitX,
+        w.Quad(new(Right, -Depth, FrontZ), new(Right, SlabBottom, FrontZ), new(Right, SlabBottom, BackZ), new(Right, -Depth, BackZ), Vector3.UnitX,
             new(u0, 0), new(u1, 0), new(u1, 0.9f), new(u0, 0.9f), dark, dark, dark, dark);
         return w.ToMesh("RooftopFacade");
     }
@@ -44,7 +47,7 @@ internal static class RooftopMeshes
         var w = new MeshWriter();
         var concrete = Color.FromHex("#6d6a86");
         var concreteSide = Color.FromHex("#4e4b66");
-        w.Block(new(Left, -0.6f, FrontZ), new(Right, 0f, BackZ), concreteSide, concrete, concreteSide);
+        w.Block(new(Left, SlabBottom, FrontZ), new(Right, 0f, BackZ), concreteSide, concrete, concreteSide);
         // Parapet along the front and the open end.
         var lip = Color.FromHex("#8a88a6");
         w.Block(new(Left, 0f, FrontZ), new(Right, 0.45f, FrontZ + 0.3f), concreteSide, lip, concreteSide);

@@ -102,6 +102,7 @@ public static class BossTemplates
 
         var controller = boss.AddComponent<BossController>();
         controller.HpImage = parts.HealthFill;
+        controller.Look = parts.Body;
         controller.EffectDie = hit;
         controller.EffectExplode = blast;
         controller.GemGame = gem;
