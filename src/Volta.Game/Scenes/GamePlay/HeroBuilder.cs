@@ -52,6 +52,10 @@ public static class HeroBuilder
         var sounds = RunSounds.Create();
         var p = hero.AddComponent<Hero>();
         LeapTrail.Build(host, p, spin.Transform);
+        var ease = hero.AddComponent<LeapEase>();
+        ease.Hero = p;
+        ease.Clips = hero.GetComponent<Volta.Engine.Animation.ClipPlayer>();
+        ease.Spin = spin.Transform;
         p.LeapClipSpeed = HeroClips.LeapSpeed;
         p.Animator = machine;
         p.JumpAudio = Sound(hero, sounds.Jump, 0.8f);
