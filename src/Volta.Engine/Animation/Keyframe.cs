@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Volta.Engine.Animation;
 
 /// <summary>A value at a time (seconds) in a clip. A tuple <c>(time, value)</c> converts to one.</summary>
-public readonly record struct Keyframe(float Time, Vector3 Value)
+public readonly record struct Keyframe(float Time, Vector3 Value) : ITimedKey
 {
     public static implicit operator Keyframe((float Time, Vector3 Value) key) => new(key.Time, key.Value);
 }
