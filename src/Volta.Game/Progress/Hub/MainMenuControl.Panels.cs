@@ -108,22 +108,18 @@ public partial class MainMenuControl
     public void PressCloseSpin() => CloseSidePanel(SpinPanel);
 
     /// <summary>The power-up panel's play: a normal run, through the loading screen.</summary>
-    public void PressPlayFromPowerUp()
-    {
-        PlayClick();
-        var session = Host.Session();
-        session.IsMatchOver = false;
-        session.LoadingType = LoadingKind.GamePlay;
-        Host.Scenes.Load(SceneNames.Loading);
-    }
+    public void PressPlayFromPowerUp() => StartMode(LoadingKind.GamePlay);
 
     /// <summary>The power-up panel's music mode: the song list, through the loading screen.</summary>
-    public void PressMusicFromPowerUp()
+    public void PressMusicFromPowerUp() => StartMode(LoadingKind.Music);
+
+    /// <summary>A mode started from the power-up panel: a fresh verdict and the loading screen leading to it.</summary>
+    private void StartMode(LoadingKind kind)
     {
         PlayClick();
         var session = Host.Session();
         session.IsMatchOver = false;
-        session.LoadingType = LoadingKind.Music;
+        session.LoadingType = kind;
         Host.Scenes.Load(SceneNames.Loading);
     }
 
