@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# The windowed frame-rate comparison: the game uncapped (seed 3, a tap every second for 20 s) in turn with the
+# The windowed frame-rate comparison: a run uncapped (GamePlay, or $SCENE; seed 3, a tap every second for 20 s) in turn with the
 # bare-window floor (raw-fps), three rounds by default, then the medians of each figure.
 #   bench/window/side-by-side.sh [GAME_BUILD_DIR] [ROUNDS] [WIDTH HEIGHT]
 # The machine's load moves both figures; the ratio of the two from the same minutes is the one to compare.
@@ -25,7 +25,7 @@ if [ -n "$width" ]; then size=(--window "${width}x${height}"); fi
 for r in $(seq 1 "$rounds"); do
   # xvfb-run -a can lose a race for a display number to another server starting at the same time: try again.
   for try in 1 2 3; do
-    xvfb-run -a -s "-screen 0 1200x2200x24" dotnet "$build/volta.dll" --data-dir "$out/data$r.$try" --mute --seed 3 \
+    xvfb-run -a -s "-screen 0 1200x2200x24" dotnet "$build/volta.dll" --data-dir "$out/data$r.$try" --mute --seed 3 --scene "${SCENE:-GamePlay}" \
       --max-fps 0 --script "$script" --report "$out/game$r.json" "${size[@]}" >/dev/null 2>&1 && break
   done
   "$raw" | sed -n 's/raw fps //p' >"$out/raw$r.txt"

@@ -6,9 +6,11 @@ namespace Volta.Engine.Raylib.Rendering;
 /// The far layers of the world kept as one picture. A camera with a backdrop distance hands its far meshes here; while
 /// neither they nor the view change, the picture from an earlier frame is drawn as one quad behind everything else,
 /// so the rasterizer fills the screen once instead of once per layer. The picture is drawn at twice the window's
-/// resolution and averaged down, which gives its edges the same smoothing the window's multisampling does.
+/// resolution and averaged down, which gives its edges the same smoothing the window's multisampling does; the result
+/// is copied into a plain texture of the window's resolution (see <see cref="GlTextureCopy"/>), which every frame
+/// shows pixel for pixel.
 /// </summary>
-internal sealed class BackdropCache : IDisposable
+internal sealed unsafe class BackdropCache : IDisposable
 {
     /// <summary>Pictures wider than this are kept at the window's own resolution, without the extra smoothing.</summary>
     private const int MaxSupersampledWidth = 1080;
@@ -18,6 +20,10 @@ internal sealed class BackdropCache : IDisposable
     private BackdropView _keptView;
     private bool _valid;
     private RenderTexture2DHandle _target;
+    /// <summary>The supersampled picture averaged down to the window's resolution, ready to copy.</summary>
+    private RenderTexture2DHandle _averaged;
+    /// <summary>The shown copy; none where the copy is not available (the render target is shown instead).</summary>
+    private RlTexture _shown;
 
     /// <summary>Times the picture was drawn again, for the frame report.</summary>
     public int Redraws { get; private set; }
@@ -56,16 +62,56 @@ internal sealed class BackdropCache : IDisposable
         RL.ClearBackground(view.Background);
     }
 
-    /// <summary>Ends the redraw and remembers what the picture now shows.</summary>
-    public void EndRedraw(in BackdropView view)
+    /// <summary>Ends the redraw, makes the shown copy and remembers what the picture now shows.</summary>
+    public void EndRedraw(in BackdropView view, int shownWidth, int shownHeight)
     {
         Rlgl.DrawRenderBatchActive();
+        if (GlTextureCopy.IsAvailable) MakeShownCopy(shownWidth, shownHeight);
         Rlgl.DisableFramebuffer();
         _kept.Clear();
         _kept.AddRange(_items);
         _keptView = view;
         _valid = true;
         Redraws++;
+    }
+
+    private void MakeShownCopy(int width, int height)
+    {
+        if (_shown.Id == 0 || _shown.Width != width || _shown.Height != height)
+        {
+            UnloadShown();
+            _shown = new RlTexture
+            {
+                Id = Rlgl.LoadTexture(null, width, height, Raylib_cs.PixelFormat.UncompressedR8G8B8A8, 1),
+                Width = width, Height = height, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8,
+            };
+            // Shown at exactly one texel per pixel.
+            RL.SetTextureFilter(_shown, Raylib_cs.TextureFilter.Point);
+            RL.SetTextureWrap(_shown, Raylib_cs.TextureWrap.Clamp);
+        }
+        if (_target.Width != width || _target.Height != height)
+        {
+            if (!_averaged.IsLoaded || _averaged.Width != width || _averaged.Height != height)
+            {
+                _averaged.Unload();
+                _averaged = RenderTexture2DHandle.Load(width, height);
+            }
+            Rlgl.EnableFramebuffer(_averaged.Target.Id);
+            Rlgl.Viewport(0, 0, width, height);
+            Matrix4x4 projection = Rlgl.GetMatrixProjection(), modelView = Rlgl.GetMatrixModelview();
+            Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+            Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+            Rlgl.DisableDepthTest();
+            Rlgl.DisableBackfaceCulling();
+            Rlgl.DisableColorBlend();
+            // Two texels per pixel each way: bilinear sampling at the pixel centres averages each 2 × 2 block.
+            DrawFullView(_target.Target.Texture.Id, 0f);
+            Rlgl.EnableColorBlend();
+            Rlgl.EnableDepthTest();
+            Rlgl.SetMatrixProjection(projection);
+            Rlgl.SetMatrixModelView(modelView);
+        }
+        GlTextureCopy.FromFramebuffer(_shown.Id, width, height);
     }
 
     /// <summary>
@@ -84,17 +130,8 @@ internal sealed class BackdropCache : IDisposable
         Rlgl.DisableDepthMask();
         Rlgl.DisableColorBlend();
 
-        const float farDepth = 0.99998f;
-        Rlgl.Begin(Raylib_cs.DrawMode.Quads);
-        Rlgl.SetTexture(_target.Target.Texture.Id);
-        Rlgl.Color4ub(255, 255, 255, 255);
-        Rlgl.TexCoord2f(0f, 1f); Rlgl.Vertex3f(-1f, 1f, farDepth);
-        Rlgl.TexCoord2f(0f, 0f); Rlgl.Vertex3f(-1f, -1f, farDepth);
-        Rlgl.TexCoord2f(1f, 0f); Rlgl.Vertex3f(1f, -1f, farDepth);
-        Rlgl.TexCoord2f(1f, 1f); Rlgl.Vertex3f(1f, 1f, farDepth);
-        Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetTexture(0);
+        // Just short of the far plane, so it still passes the depth test where nothing nearer was drawn.
+        DrawFullView(_shown.Id != 0 ? _shown.Id : _target.Target.Texture.Id, 0.99998f);
 
         Rlgl.EnableColorBlend();
         Rlgl.EnableDepthMask();
@@ -102,12 +139,35 @@ internal sealed class BackdropCache : IDisposable
         Rlgl.SetMatrixModelView(modelView);
     }
 
+    /// <summary>A quad over the whole view straight in clip space (the matrices set to identity), at depth <paramref name="depth"/>.</summary>
+    private static void DrawFullView(uint textureId, float depth)
+    {
+        Rlgl.Begin(Raylib_cs.DrawMode.Quads);
+        Rlgl.SetTexture(textureId);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.TexCoord2f(0f, 1f); Rlgl.Vertex3f(-1f, 1f, depth);
+        Rlgl.TexCoord2f(0f, 0f); Rlgl.Vertex3f(-1f, -1f, depth);
+        Rlgl.TexCoord2f(1f, 0f); Rlgl.Vertex3f(1f, -1f, depth);
+        Rlgl.TexCoord2f(1f, 1f); Rlgl.Vertex3f(1f, 1f, depth);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+    }
+
     /// <summary>Forgets the picture (the next frame draws it again).</summary>
     public void Invalidate() => _valid = false;
+
+    private void UnloadShown()
+    {
+        if (_shown.Id != 0) Rlgl.UnloadTexture(_shown.Id);
+        _shown = default;
+    }
 
     public void Dispose()
     {
         _target.Unload();
+        _averaged.Unload();
+        UnloadShown();
         _valid = false;
     }
 }

@@ -162,7 +162,7 @@ internal sealed class SceneRenderer : IDisposable
         _backdrop.BeginRedraw(key);
         DrawSolid(_backdropOpaque, frame);
         DrawSeeThrough(_backdropBlended, frame);
-        _backdrop.EndRedraw(key);
+        _backdrop.EndRedraw(key, area.Width, area.Height);
         int windowHeight = area.WindowHeight;
         Rlgl.Viewport(area.X, windowHeight - (area.Y + area.Height), area.Width, area.Height);
         Rlgl.EnableScissorTest();
