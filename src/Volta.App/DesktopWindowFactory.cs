@@ -36,6 +36,7 @@ public static class DesktopWindowFactory
         public double NextFrameSeconds() => runner.BeginFrame();
         public double Draw() => runner.Draw();
         public int DrawCalls => runner.DrawCalls;
+        public (int Picture, int Base) BackdropRedraws => runner.BackdropRedraws;
         public void Screenshot(string path) => runner.Screenshot(path);
         public void ScreenshotWindow(string path) => runner.Screenshot(path, atWindowSize: true);
         public void EndFrame() => runner.Show();

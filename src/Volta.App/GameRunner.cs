@@ -30,6 +30,8 @@ public interface IGameWindow : IDisposable
     void ScreenshotWindow(string path) => Screenshot(path);
     /// <summary>Draw calls the frame drawn last sent to the graphics card.</summary>
     int DrawCalls => 0;
+    /// <summary>Times the kept picture of the far layers, and its still base, were drawn afresh so far.</summary>
+    (int Picture, int Base) BackdropRedraws => (0, 0);
     /// <summary>Waits out the frame-rate cap after drawing.</summary>
     void EndFrame();
 }
@@ -192,7 +194,7 @@ public sealed class GameRunner
                         else WriteOutput("screenshot", action.Argument, host, () => window.Screenshot(action.Argument));
                         break;
                     case ScriptVerb.Report:
-                        WriteOutput("report", action.Argument, host, () => ReportWriter.Write(action.Argument, host, stats, window is not null, drawCalls));
+                        WriteOutput("report", action.Argument, host, () => ReportWriter.Write(action.Argument, host, stats, window is not null, drawCalls, window?.BackdropRedraws));
                         break;
                     case ScriptVerb.Quit:
                         quit = true;
@@ -204,12 +206,13 @@ public sealed class GameRunner
             if (Volta.Game.Services.Device.DeviceActions.Of(host).QuitRequested) quit = true;
             window?.EndFrame();
             double now = frameClock.Elapsed.TotalSeconds;
+            if (window is not null && stats.Frames == 1) stats.MarkCpuStart(Process.GetCurrentProcess().TotalProcessorTime);
             if (window is not null && stats.Frames > 1) stats.AddWindowFrame(now - lastFrameStart);
             lastFrameStart = now;
         }
 
         if (_options.Report is { } report)
-            WriteOutput("report", report, host, () => ReportWriter.Write(report, host, stats, window is not null, drawCalls));
+            WriteOutput("report", report, host, () => ReportWriter.Write(report, host, stats, window is not null, drawCalls, window?.BackdropRedraws));
         // A demo run on the home screen lends the host a scratch copy; the store behind it is the one that saves.
         var saved = host.Prefs is Volta.Game.Attract.ScratchPreferences scratch ? scratch.Real : host.Prefs;
         if (saved is ProgressStore { SaveProblem: { } problem })

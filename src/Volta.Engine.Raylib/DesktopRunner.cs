@@ -63,6 +63,9 @@ public sealed class DesktopRunner : IDisposable
     /// <summary>Draw calls the frame drawn last sent.</summary>
     public int DrawCalls => _renderer?.DrawCalls ?? 0;
 
+    /// <summary>Times the kept picture of the far layers, and its still base, were drawn afresh since the window opened.</summary>
+    public (int Picture, int Base) BackdropRedraws => _renderer is null ? (0, 0) : (_renderer.BackdropRedraws, _renderer.BackdropBaseRedraws);
+
     /// <summary>The window's keyboard, mouse and touch input, once open.</summary>
     public RaylibInput? Input => _input;
 

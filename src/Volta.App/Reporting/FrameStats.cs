@@ -12,6 +12,7 @@ public sealed class FrameStats
     private long _framesAfterWarmup;
     private double _windowSeconds;
     private long _windowFrames;
+    private TimeSpan? _cpuAtFirstWindowFrame;
 
     public long Frames => _frames;
 
@@ -34,6 +35,16 @@ public sealed class FrameStats
         _windowSeconds += seconds;
         _windowFrames++;
     }
+
+    /// <summary>The process's processor time (every thread, the software rasterizer's too) when the timed window frames begin.</summary>
+    public void MarkCpuStart(TimeSpan processorTime) => _cpuAtFirstWindowFrame ??= processorTime;
+
+    /// <summary>
+    /// Processor milliseconds the whole process spent per timed window frame, given its processor time now. On a shared
+    /// machine the frame rate follows what other programs take; this follows only the game's own work.
+    /// </summary>
+    public double CpuMsPerFrame(TimeSpan processorTime) =>
+        _cpuAtFirstWindowFrame is { } start && _windowFrames > 0 ? (processorTime - start).TotalMilliseconds / _windowFrames : 0;
 
     public (double Mean, double P99, double Max) Update => _updateMs.Summary();
     public (double Mean, double P99, double Max) Draw => _drawMs.Summary();

@@ -7,7 +7,8 @@ namespace Volta.App.Reporting;
 /// <summary>Writes the JSON report of a run: frame costs, what is in the scene, what the interface shows and the run state.</summary>
 public static class ReportWriter
 {
-    public static void Write(string path, GameHost host, FrameStats stats, bool windowed, DrawCallStats? drawCalls = null)
+    public static void Write(string path, GameHost host, FrameStats stats, bool windowed, DrawCallStats? drawCalls = null,
+        (int Picture, int Base)? backdropRedraws = null)
     {
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
@@ -31,10 +32,16 @@ public static class ReportWriter
             w.WriteNumber("p99", Math.Round(d.P99, 4));
             w.WriteEndObject();
             w.WriteNumber("fps", Math.Round(stats.Fps, 2));
+            w.WriteNumber("cpuMsPerFrame", Math.Round(stats.CpuMsPerFrame(System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime), 2));
             if (drawCalls is { Frames: > 0 })
             {
                 w.WriteNumber("drawCallsPerFrame", Math.Round(drawCalls.Mean, 1));
                 w.WriteNumber("drawCallsMax", drawCalls.Max);
+            }
+            if (backdropRedraws is { } redraws)
+            {
+                w.WriteNumber("backdropRedraws", redraws.Picture);
+                w.WriteNumber("backdropBaseRedraws", redraws.Base);
             }
         }
         w.WriteNumber("allocBytesPerFrame", Math.Round(stats.AllocBytesPerFrame, 1));

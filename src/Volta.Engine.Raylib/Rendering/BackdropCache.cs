@@ -15,8 +15,22 @@ internal sealed unsafe class BackdropCache : IDisposable
     /// <summary>Pictures wider than this are kept at the window's own resolution, without the extra smoothing.</summary>
     private const int MaxSupersampledWidth = 1080;
 
+    /// <summary>Redraws a mesh must stay unchanged through before it joins the still base.</summary>
+    private const int StillRedraws = 30;
+
     private readonly List<BackdropItem> _items = new();
+    private readonly List<float> _nearDepths = new();
+    private readonly List<float> _farDepths = new();
+    private readonly List<bool> _inBase = new();
+    /// <summary>Per item, the redraw at which it was last seen changed.</summary>
+    private readonly List<int> _lastChanged = new();
     private readonly List<BackdropItem> _kept = new();
+    private readonly List<BackdropItem> _baseItems = new();
+    private readonly List<BackdropItem> _baseKept = new();
+    private BackdropView _baseView;
+    private bool _baseValid;
+    /// <summary>The still far part of the picture, at the target's size: what each redraw starts from.</summary>
+    private RenderTexture2DHandle _base;
     private BackdropView _keptView;
     private bool _valid;
     private RenderTexture2DHandle _target;
@@ -30,9 +44,82 @@ internal sealed unsafe class BackdropCache : IDisposable
 
     public IReadOnlyList<BackdropItem> Items => _items;
 
-    public void Clear() => _items.Clear();
+    public void Clear()
+    {
+        _items.Clear();
+        _nearDepths.Clear();
+        _farDepths.Clear();
+    }
 
-    public void Add(in BackdropItem item) => _items.Add(item);
+    /// <summary>Adds a mesh, with the nearest and farthest points of its box along the view.</summary>
+    public void Add(in BackdropItem item, float near, float far)
+    {
+        _items.Add(item);
+        _nearDepths.Add(near);
+        _farDepths.Add(far);
+    }
+
+    /// <summary>Whether item <paramref name="index"/> is drawn into the still base rather than at every redraw (after <see cref="PlanRedraw"/>).</summary>
+    public bool IsInBase(int index) => _inBase[index];
+
+    /// <summary>Times the still base was drawn afresh.</summary>
+    public int BaseRedraws { get; private set; }
+
+    /// <summary>
+    /// Splits the items for a redraw: those unchanged since the last redraw and wholly behind every changed one make
+    /// the still base, which is drawn once and copied under the rest at each redraw (a night sky stays put while rows
+    /// of towers step past in front of it). Returns whether the base needs drawing afresh.
+    /// </summary>
+    public bool PlanRedraw(in BackdropView view)
+    {
+        // The base is copied under each redraw; without the copy everything is drawn every time.
+        bool comparable = GlTextureCopy.IsAvailable && _valid && _kept.Count == _items.Count && _lastChanged.Count == _items.Count;
+        if (!comparable)
+        {
+            _lastChanged.Clear();
+            for (int i = 0; i < _items.Count; i++) _lastChanged.Add(Redraws);
+        }
+        float movingFar = float.NegativeInfinity;
+        _inBase.Clear();
+        for (int i = 0; i < _items.Count; i++)
+        {
+            if (comparable && _kept[i] != _items[i]) _lastChanged[i] = Redraws;
+            // A mesh that moved lately is likely to move again: keeping it out of the base for a while spares drawing
+            // the base afresh at every redraw the camera alone causes.
+            bool still = Redraws - _lastChanged[i] > StillRedraws;
+            _inBase.Add(still);
+            if (!still) movingFar = MathF.Max(movingFar, _farDepths[i]);
+        }
+        _baseItems.Clear();
+        for (int i = 0; i < _items.Count; i++)
+        {
+            if (_inBase[i] && _nearDepths[i] < movingFar) _inBase[i] = false;
+            if (_inBase[i]) _baseItems.Add(_items[i]);
+        }
+        if (_baseItems.Count == 0) return false;
+        if (!_baseValid || view != _baseView || _baseItems.Count != _baseKept.Count) return true;
+        for (int i = 0; i < _baseItems.Count; i++)
+            if (_baseItems[i] != _baseKept[i]) return true;
+        return false;
+    }
+
+    /// <summary>Binds the base for drawing its items afresh.</summary>
+    public void BeginBaseRedraw(in BackdropView view)
+    {
+        EnsureTarget(ref _base, view.Width, view.Height);
+        Bind(_base, view);
+        RL.ClearBackground(view.Background);
+    }
+
+    public void EndBaseRedraw(in BackdropView view)
+    {
+        Rlgl.DrawRenderBatchActive();
+        _baseKept.Clear();
+        _baseKept.AddRange(_baseItems);
+        _baseView = view;
+        _baseValid = true;
+        BaseRedraws++;
+    }
 
     /// <summary>The size of the kept picture for a picture area of the given size.</summary>
     public static (int Width, int Height) TargetSize(int pictureWidth, int pictureHeight) =>
@@ -47,19 +134,41 @@ internal sealed unsafe class BackdropCache : IDisposable
         return true;
     }
 
-    /// <summary>Makes the render target ready at <paramref name="view"/>'s size and binds it for drawing the picture afresh.</summary>
+    /// <summary>
+    /// Makes the render target ready at <paramref name="view"/>'s size and binds it for drawing the picture afresh,
+    /// starting from a copy of the base when this redraw has one (see <see cref="PlanRedraw"/>).
+    /// </summary>
     public void BeginRedraw(in BackdropView view)
     {
-        if (!_target.IsLoaded || _target.Width != view.Width || _target.Height != view.Height)
+        EnsureTarget(ref _target, view.Width, view.Height);
+        if (_baseItems.Count == 0)
         {
-            _target.Unload();
-            _target = RenderTexture2DHandle.Load(view.Width, view.Height);
+            Bind(_target, view);
+            RL.ClearBackground(view.Background);
+            return;
         }
+        Bind(_base, view);
+        GlTextureCopy.FromFramebuffer(_target.Target.Texture.Id, view.Width, view.Height);
+        Bind(_target, view);
+        // Clearing honours the colour mask: this forgets depth and keeps the copied base.
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    private static void EnsureTarget(ref RenderTexture2DHandle target, int width, int height)
+    {
+        if (target.IsLoaded && target.Width == width && target.Height == height) return;
+        target.Unload();
+        target = RenderTexture2DHandle.Load(width, height);
+    }
+
+    private static void Bind(in RenderTexture2DHandle target, in BackdropView view)
+    {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableFramebuffer(_target.Target.Id);
+        Rlgl.EnableFramebuffer(target.Target.Id);
         Rlgl.Viewport(0, 0, view.Width, view.Height);
         Rlgl.DisableScissorTest();
-        RL.ClearBackground(view.Background);
     }
 
     /// <summary>Ends the redraw, makes the shown copy and remembers what the picture now shows.</summary>
@@ -154,8 +263,12 @@ internal sealed unsafe class BackdropCache : IDisposable
         Rlgl.SetTexture(0);
     }
 
-    /// <summary>Forgets the picture (the next frame draws it again).</summary>
-    public void Invalidate() => _valid = false;
+    /// <summary>Forgets the picture (the next frame draws it again, base and all).</summary>
+    public void Invalidate()
+    {
+        _valid = false;
+        _baseValid = false;
+    }
 
     private void UnloadShown()
     {
@@ -166,6 +279,7 @@ internal sealed unsafe class BackdropCache : IDisposable
     public void Dispose()
     {
         _target.Unload();
+        _base.Unload();
         _averaged.Unload();
         UnloadShown();
         _valid = false;

@@ -75,6 +75,8 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         entry.Repeat = texture.Repeat;
         entry.Smooth = texture.Smooth;
         RL.SetTextureWrap(entry.Texture, texture.Repeat ? Raylib_cs.TextureWrap.Repeat : Raylib_cs.TextureWrap.Clamp);
-        RL.SetTextureFilter(entry.Texture, !texture.Smooth ? Raylib_cs.TextureFilter.Point : entry.Texture.Mipmaps > 1 ? Raylib_cs.TextureFilter.Trilinear : Raylib_cs.TextureFilter.Bilinear);
+        // With mipmaps, Raylib's bilinear filter reads the nearest level only: on a software rasterizer that is a good
+        // part cheaper than blending two levels, and no seam between levels shows on the walls.
+        RL.SetTextureFilter(entry.Texture, texture.Smooth ? Raylib_cs.TextureFilter.Bilinear : Raylib_cs.TextureFilter.Point);
     }
 }

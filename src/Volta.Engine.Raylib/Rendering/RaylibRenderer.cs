@@ -54,6 +54,9 @@ public sealed class RaylibRenderer : IDisposable
     /// <summary>Times the kept picture of the far layers was drawn afresh since the window opened.</summary>
     public int BackdropRedraws => _scene.BackdropRedraws;
 
+    /// <summary>Times the still base under that picture was drawn afresh.</summary>
+    public int BackdropBaseRedraws => _scene.BackdropBaseRedraws;
+
     /// <summary>Draws the world and the interface into <paramref name="area"/>, whose viewport and scissor box are already set.</summary>
     public void DrawFrame(PictureArea area)
     {

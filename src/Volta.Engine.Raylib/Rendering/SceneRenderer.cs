@@ -24,6 +24,11 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<QueuedDraw> _blended = new();
     private readonly List<QueuedDraw> _backdropOpaque = new();
     private readonly List<QueuedDraw> _backdropBlended = new();
+    private readonly List<QueuedDraw> _backdropOrder = new();
+    private readonly List<QueuedDraw> _baseOpaque = new();
+    private readonly List<QueuedDraw> _baseBlended = new();
+    private readonly List<QueuedDraw> _movingOpaque = new();
+    private readonly List<QueuedDraw> _movingBlended = new();
     private readonly NearToFar _nearToFar = new();
     private readonly FarToNear _farToNear = new();
     private RlTexture _white;
@@ -34,6 +39,8 @@ internal sealed class SceneRenderer : IDisposable
         public MeshRenderer Renderer;
         /// <summary>Along the view: the box's nearest point for solid meshes, its centre for see-through ones.</summary>
         public float Depth;
+        /// <summary>Along the view: the box's nearest and farthest points.</summary>
+        public float Near, Far;
         public int Order;
     }
 
@@ -76,6 +83,8 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Times the kept backdrop picture was drawn afresh since the start.</summary>
     public int BackdropRedraws => _backdrop.Redraws;
 
+    public int BackdropBaseRedraws => _backdrop.BaseRedraws;
+
     public void Draw(Camera camera, RenderRegistry registry, SceneLights lights, int frame, PictureArea area)
     {
         Clear(camera);
@@ -108,9 +117,10 @@ internal sealed class SceneRenderer : IDisposable
             float centre = Vector3.Dot(bounds.Center - eye, forward);
             // The nearest point of the box along the view: a tall wall beside the camera starts close even though its middle is far.
             Vector3 e = bounds.Extents;
-            float near = centre - (MathF.Abs(e.X * forward.X) + MathF.Abs(e.Y * forward.Y) + MathF.Abs(e.Z * forward.Z));
+            float reach = MathF.Abs(e.X * forward.X) + MathF.Abs(e.Y * forward.Y) + MathF.Abs(e.Z * forward.Z);
+            float near = centre - reach;
             bool blended = r.SharedMaterial is { IsBlended: true };
-            var draw = new QueuedDraw { Renderer = r, Depth = blended ? centre : near, Order = i };
+            var draw = new QueuedDraw { Renderer = r, Depth = blended ? centre : near, Near = near, Far = centre + reach, Order = i };
             if (backdropAt > 0f && near >= backdropAt)
             {
                 (blended ? _backdropBlended : _backdropOpaque).Add(draw);
@@ -148,20 +158,42 @@ internal sealed class SceneRenderer : IDisposable
     {
         // Registry order, so the same meshes in the same state compare equal from frame to frame.
         _backdrop.Clear();
+        _backdropOrder.Clear();
         int o = 0, b = 0;
         while (o < _backdropOpaque.Count || b < _backdropBlended.Count)
         {
             bool takeOpaque = b >= _backdropBlended.Count || (o < _backdropOpaque.Count && _backdropOpaque[o].Order < _backdropBlended[b].Order);
-            _backdrop.Add(BackdropItem.Of(takeOpaque ? _backdropOpaque[o++].Renderer : _backdropBlended[b++].Renderer));
+            QueuedDraw draw = takeOpaque ? _backdropOpaque[o++] : _backdropBlended[b++];
+            _backdrop.Add(BackdropItem.Of(draw.Renderer), draw.Near, draw.Far);
+            _backdropOrder.Add(draw);
         }
         var (width, height) = BackdropCache.TargetSize(area.Width, area.Height);
         var key = new BackdropView(view, projection, eye, lights.FogColor, lights.FogRange,
             GlConvert.ToRl(camera.BackgroundColor.WithAlpha(1f)), width, height);
         if (_backdrop.IsCurrent(key)) return;
 
+        bool redrawBase = _backdrop.PlanRedraw(key);
+        _baseOpaque.Clear();
+        _baseBlended.Clear();
+        _movingOpaque.Clear();
+        _movingBlended.Clear();
+        for (int i = 0; i < _backdropOrder.Count; i++)
+        {
+            QueuedDraw draw = _backdropOrder[i];
+            bool blended = draw.Renderer.SharedMaterial is { IsBlended: true };
+            if (_backdrop.IsInBase(i)) (blended ? _baseBlended : _baseOpaque).Add(draw);
+            else (blended ? _movingBlended : _movingOpaque).Add(draw);
+        }
+        if (redrawBase)
+        {
+            _backdrop.BeginBaseRedraw(key);
+            DrawSolid(_baseOpaque, frame);
+            DrawSeeThrough(_baseBlended, frame);
+            _backdrop.EndBaseRedraw(key);
+        }
         _backdrop.BeginRedraw(key);
-        DrawSolid(_backdropOpaque, frame);
-        DrawSeeThrough(_backdropBlended, frame);
+        DrawSolid(_movingOpaque, frame);
+        DrawSeeThrough(_movingBlended, frame);
         _backdrop.EndRedraw(key, area.Width, area.Height);
         int windowHeight = area.WindowHeight;
         Rlgl.Viewport(area.X, windowHeight - (area.Y + area.Height), area.Width, area.Height);
