@@ -203,24 +203,24 @@ public sealed partial class GameHost
 
     internal void OnActiveChanged(GameObject obj, bool nowActive)
     {
-        obj.ForEachInTree(o =>
+        // A plain walk rather than ForEachInTree: a lambda here would capture and allocate on every show and hide.
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            foreach (var c in o.Components)
+            if (components[i] is not Behaviour b || b.Removed || !b.Enabled) continue;
+            if (nowActive)
             {
-                if (c is not Behaviour b || b.Removed || !b.Enabled) continue;
-                if (nowActive)
-                {
-                    if (!o.ActiveInHierarchy) continue;
-                    if (!b.AwakeCalled) WakeBehaviour(b);
-                    else b.OnEnable();
-                }
-                else if (b.AwakeCalled)
-                {
-                    b.StopAllRoutines();
-                    b.OnDisable();
-                }
+                if (!obj.ActiveInHierarchy) continue;
+                if (!b.AwakeCalled) WakeBehaviour(b);
+                else b.OnEnable();
             }
-        });
+            else if (b.AwakeCalled)
+            {
+                b.StopAllRoutines();
+                b.OnDisable();
+            }
+        }
+        for (int i = 0; i < obj.Transform.ChildCount; i++) OnActiveChanged(obj.Transform.GetChild(i).GameObject, nowActive);
     }
 
     // Removal ----------------------------------------------------------------------

@@ -102,7 +102,8 @@ public partial class Hero
         }
         if (ContactKinds.Has(enemy.Tag, Tags.BeeEnemy)) ShowHitEffect(position);
 
-        Destroy(enemy);
+        if (enemy.GetComponent<SwitchedOffWhenMet>() is not null) enemy.SetActive(false);
+        else Destroy(enemy);
         IsRoller = false;
 
         bool hurts = !IsClipPlaying || ContactKinds.IsHazard(name) || IsAI;

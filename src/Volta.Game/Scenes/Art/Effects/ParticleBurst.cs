@@ -51,8 +51,9 @@ public sealed class ParticleBurst : Behaviour
     protected override void Start()
     {
         int shard = 0;
-        foreach (var child in Transform.Children)
+        for (int i = 0; i < Transform.ChildCount; i++)
         {
+            var child = Transform.GetChild(i);
             var renderer = child.GameObject.GetComponent<MeshRenderer>();
             var piece = new Piece
             {

@@ -65,7 +65,7 @@ public sealed class RunTemplates
 
     /// <summary>
     /// The copies made by the dozen a minute that nothing keeps a reference to past their removal (coins, enemies,
-    /// items, boss shots, form carriers, bursts, trees) reuse the trees of removed ones instead of building new ones.
+    /// items, boss shots, form carriers, bursts, trees, bosses) reuse the trees of removed ones instead of building new ones.
     /// </summary>
     private static void RecycleFireAndForget(GameHost host, RunTemplates set)
     {
@@ -81,5 +81,7 @@ public sealed class RunTemplates
             if (single is not null) host.PoolCopies(single, ready: 2);
         foreach (var carrier in set.EnemyPowers)
             if (carrier is not null) host.PoolCopies(carrier, ready: 1);
+        // One boss at a time, and the director keeps its own by its life number (see SpawnDirector.CreateNewBoss).
+        foreach (var boss in set.Bosses) host.PoolCopies(boss, ready: 1);
     }
 }
