@@ -197,12 +197,13 @@ public sealed class AudioSource : Behaviour
         }
         else _oneShots = new AudioVoice[MaxOneShots];
         _paused = false;
-        _recent = null;
+        // Made now rather than when the copy joins the mixer, so a copy built ahead in a pool costs nothing in play.
         if (_spareRecent is { } recent && recent.Capacity == _historyFrames)
         {
             recent.Clear();
             _recent = recent;
         }
+        else _recent = new RecentSamples(_historyFrames);
         _spareOneShots = null;
         _spareRecent = null;
         _spectrum = null;

@@ -148,6 +148,10 @@ public sealed class GameObject
         return list;
     }
 
+    /// <summary>Adds the components of type <typeparamref name="T"/> in this tree to <paramref name="results"/>, without a list of its own.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class =>
+        CollectInChildren(results, includeInactive);
+
     private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !_activeSelf) return;

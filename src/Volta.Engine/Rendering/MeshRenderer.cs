@@ -20,6 +20,12 @@ public sealed class MeshRenderer : Component
 
     public bool Enabled { get; set; } = true;
 
+    /// <summary>
+    /// Set on a template whose copies each tint their own <see cref="Material"/>: a copy then makes that material when
+    /// it is made rather than at its first read, so a copy built ahead in a pool makes it before play.
+    /// </summary>
+    public bool MakesOwnMaterialOnCopy { get; set; }
+
     public Material? SharedMaterial
     {
         get => _sharedMaterial;
@@ -67,6 +73,7 @@ public sealed class MeshRenderer : Component
         IsVisible = false;
         // A fresh copy comes out with its original's spare; only a reused copy's own spare is its to recycle.
         if (original is MeshRenderer o && ReferenceEquals(_spareMaterial, o._spareMaterial)) _spareMaterial = null;
+        if (MakesOwnMaterialOnCopy && _spareMaterial is null && _sharedMaterial is not null) _spareMaterial = _sharedMaterial.Clone();
     }
 
     protected internal override void OnReuse()

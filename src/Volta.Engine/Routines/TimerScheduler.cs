@@ -25,7 +25,7 @@ public sealed class TimerScheduler
     private readonly List<Entry> _entries = new();
     private readonly List<Entry> _adding = new();
     /// <summary>Finished entries kept for the next timers, with their call, which a reused behaviour can take again.</summary>
-    private readonly Stack<Entry> _spare = new();
+    private readonly List<Entry> _spare = new();
     private const int MaxSpare = 256;
     private bool _firing;
 
@@ -35,7 +35,7 @@ public sealed class TimerScheduler
 
     internal void Schedule(Behaviour owner, string method, float delay, float rate)
     {
-        var entry = _spare.Count > 0 ? _spare.Pop() : new Entry();
+        var entry = TakeSpare(owner, method);
         if (!ReferenceEquals(entry.Owner, owner) || entry.Method != method)
             entry.Call = (Action)Delegate.CreateDelegate(typeof(Action), owner, Lookup(owner.GetType(), method));
         entry.Owner = owner;
@@ -44,6 +44,26 @@ public sealed class TimerScheduler
         entry.Rate = rate;
         entry.Cancelled = false;
         (_firing ? _adding : _entries).Add(entry);
+    }
+
+    /// <summary>
+    /// A finished entry of the same behaviour and method when one is kept (its call fits as it is: a pooled behaviour
+    /// setting the same timer in each life makes no new one), else any kept entry, else a new one.
+    /// </summary>
+    private Entry TakeSpare(Behaviour owner, string method)
+    {
+        int last = _spare.Count - 1;
+        if (last < 0) return new Entry();
+        int at = last;
+        for (int i = last; i >= 0; i--)
+        {
+            var e = _spare[i];
+            if (ReferenceEquals(e.Owner, owner) && e.Method == method) { at = i; break; }
+        }
+        var entry = _spare[at];
+        _spare[at] = _spare[last];
+        _spare.RemoveAt(last);
+        return entry;
     }
 
     internal void Cancel(Behaviour owner, string method)
@@ -111,7 +131,7 @@ public sealed class TimerScheduler
         {
             var e = _entries[i];
             if (!e.Cancelled) _entries[kept++] = e;
-            else if (_spare.Count < MaxSpare) _spare.Push(e);
+            else if (_spare.Count < MaxSpare) _spare.Add(e);
         }
         _entries.RemoveRange(kept, _entries.Count - kept);
         if (_adding.Count > 0)

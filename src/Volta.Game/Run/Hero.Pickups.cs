@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Volta.Engine.Core;
 using Volta.Engine.Mathx;
@@ -26,7 +25,7 @@ public partial class Hero
         CurrentRun.CoinsCollected += 1;
         if (!CoinTxt.Exists()) return;
         var label = CoinTxt!.GetComponent<Text>();
-        if (label is not null) label.Value = "+" + CurrentRun.CoinsCollected.ToString(CultureInfo.InvariantCulture);
+        label?.SetNumber(CurrentRun.CoinsCollected, prefix: "+");
     }
 
     /// <summary>A magnet pickup at <paramref name="pickupPosition"/>. A second pickup moves the effect but does not lengthen the magnet.</summary>

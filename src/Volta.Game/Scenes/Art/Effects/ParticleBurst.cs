@@ -48,6 +48,9 @@ public sealed class ParticleBurst : Behaviour
         public Vector3 SpinAxis;
     }
 
+    /// <summary>Room for every shard from the copy's making, so a copy built ahead in a pool costs nothing in play.</summary>
+    protected override void OnCopied(Component original) => _pieces.EnsureCapacity(Transform.ChildCount);
+
     protected override void Start()
     {
         int shard = 0;
