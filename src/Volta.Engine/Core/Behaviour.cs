@@ -26,7 +26,10 @@ public abstract class Behaviour : Component
     internal bool AwakeCalled;
     internal bool StartCalled;
     internal bool Removed;
-    /// <summary>Kept by a pooled copy from one life to the next, with the routine records it recycles.</summary>
+    /// <summary>
+    /// This behaviour's routines while any runs; it goes back to the host once they have ended. Never taken from a
+    /// template or the object copied: a copy starts with none.
+    /// </summary>
     [KeptOnReuse] internal RoutineSet? RoutineSet;
 
     /// <summary>Set on the template to turn off the copies' updates.</summary>
@@ -70,7 +73,7 @@ public abstract class Behaviour : Component
     public Routine StartRoutine(IEnumerator<Wait?> body, string? name = null)
     {
         ArgumentNullException.ThrowIfNull(body);
-        RoutineSet ??= new RoutineSet(this);
+        RoutineSet ??= Host.RoutineSpares.TakeSet(this);
         return RoutineSet.Start(body, null, null, default, name);
     }
 
@@ -83,7 +86,7 @@ public abstract class Behaviour : Component
     {
         ArgumentNullException.ThrowIfNull(self);
         ArgumentNullException.ThrowIfNull(then);
-        self.RoutineSet ??= new RoutineSet(self);
+        self.RoutineSet ??= self.Host.RoutineSpares.TakeSet(self);
         return self.RoutineSet.Start(null, then, ThenCall<T>.Call, wait, name);
     }
 

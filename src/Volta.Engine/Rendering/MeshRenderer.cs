@@ -20,12 +20,6 @@ public sealed class MeshRenderer : Component
 
     public bool Enabled { get; set; } = true;
 
-    /// <summary>
-    /// Set on a template whose copies each tint their own <see cref="Material"/>: a copy then makes that material when
-    /// it is made rather than at its first read, so a copy built ahead in a pool makes it before play.
-    /// </summary>
-    public bool MakesOwnMaterialOnCopy { get; set; }
-
     public Material? SharedMaterial
     {
         get => _sharedMaterial;
@@ -73,7 +67,16 @@ public sealed class MeshRenderer : Component
         IsVisible = false;
         // A fresh copy comes out with its original's spare; only a reused copy's own spare is its to recycle.
         if (original is MeshRenderer o && ReferenceEquals(_spareMaterial, o._spareMaterial)) _spareMaterial = null;
-        if (MakesOwnMaterialOnCopy && _spareMaterial is null && _sharedMaterial is not null) _spareMaterial = _sharedMaterial.Clone();
+    }
+
+    /// <summary>
+    /// Makes, ahead of the first read of <see cref="Material"/>, the material that read will hand out, so the read
+    /// itself makes nothing: for a component that tints its renderer's own material to call when its copy is made,
+    /// and a copy built ahead in a pool is ready before play. Does nothing when one is ready already.
+    /// </summary>
+    public void PrepareOwnMaterial()
+    {
+        if (_spareMaterial is null && _ownMaterial is null && _sharedMaterial is not null) _spareMaterial = _sharedMaterial.Clone();
     }
 
     protected internal override void OnReuse()

@@ -3,26 +3,29 @@ using Volta.Engine.Core;
 namespace Volta.Engine.Routines;
 
 /// <summary>
-/// The routines of one behaviour. The host resumes them once per frame, after the updates. Ended routines' records
-/// are kept for the next ones, and a pooled behaviour keeps its set from one life to the next.
+/// The routines of one behaviour. The host resumes them once per frame, after the updates. Once its last routine
+/// has ended the set goes back to the host's <see cref="RoutineSpares"/> with the records of its routines, for the
+/// next behaviour that starts one.
 /// </summary>
 internal sealed class RoutineSet
 {
-    private const int MaxSpare = 8;
-
-    private readonly Behaviour _owner;
-    private readonly List<RoutineRun> _routines = new();
-    private readonly Stack<RoutineRun> _spare = new();
+    private readonly RoutineSpares _spares;
+    private readonly List<RoutineRun> _routines = new(4);
+    private Behaviour _owner = null!;
     private bool _registered;
 
-    public RoutineSet(Behaviour owner) => _owner = owner;
+    /// <summary>A set waiting in <paramref name="spares"/> for its first behaviour (see <see cref="TakeOwner"/>).</summary>
+    public RoutineSet(RoutineSpares spares) => _spares = spares;
+
+    /// <summary>Hands the set to the behaviour whose routines it runs from now on.</summary>
+    public void TakeOwner(Behaviour owner) => _owner = owner;
 
     public int Count => _routines.Count;
 
     public Routine Start(IEnumerator<Wait?>? body, Delegate? then, Action<Delegate, Behaviour>? callThen, Wait wait, string? name)
     {
         if (!_owner.GameObject.IsLive || !_owner.IsActiveAndEnabled) return new Routine(null, name);
-        var run = _spare.Count > 0 ? _spare.Pop() : new RoutineRun();
+        var run = _spares.TakeRun();
         run.Begin(body, then, callThen, name);
         _routines.Add(run);
         if (!_registered)
@@ -68,11 +71,14 @@ internal sealed class RoutineSet
             var r = _routines[i];
             if (r.IsRunning) { _routines[kept++] = r; continue; }
             r.Clear();
-            if (_spare.Count < MaxSpare) _spare.Push(r);
+            _spares.Keep(r);
         }
         _routines.RemoveRange(kept, _routines.Count - kept);
-        if (_routines.Count == 0) { _registered = false; return false; }
-        return true;
+        if (_routines.Count > 0) return true;
+        _registered = false;
+        if (ReferenceEquals(_owner.RoutineSet, this)) _owner.RoutineSet = null;
+        _spares.Keep(this);
+        return false;
     }
 
     private void Step(RoutineRun r)

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Emit;
 using Volta.Engine.Core;
 
 namespace Volta.Engine.Routines;
@@ -13,19 +14,20 @@ public sealed class TimerScheduler
     {
         public Behaviour Owner = null!;
         public string Method = "";
-        public Action Call = null!;
+        public Action<Behaviour> Call = null!;
         public double DueAt;
         public float Rate;
         public bool Cancelled;
     }
 
-    private static readonly Dictionary<(Type, string), MethodInfo> MethodCache = new();
+    /// <summary>One call per behaviour type and method, taking the behaviour: setting a timer makes no delegate.</summary>
+    private static readonly Dictionary<(Type, string), Action<Behaviour>> CallCache = new();
 
     private readonly Time.Clock _clock;
     private readonly List<Entry> _entries = new();
     private readonly List<Entry> _adding = new();
-    /// <summary>Finished entries kept for the next timers, with their call, which a reused behaviour can take again.</summary>
-    private readonly List<Entry> _spare = new();
+    /// <summary>Finished entries kept for the next timers.</summary>
+    private readonly Stack<Entry> _spare = new();
     private const int MaxSpare = 256;
     private bool _firing;
 
@@ -35,35 +37,14 @@ public sealed class TimerScheduler
 
     internal void Schedule(Behaviour owner, string method, float delay, float rate)
     {
-        var entry = TakeSpare(owner, method);
-        if (!ReferenceEquals(entry.Owner, owner) || entry.Method != method)
-            entry.Call = (Action)Delegate.CreateDelegate(typeof(Action), owner, Lookup(owner.GetType(), method));
+        var entry = _spare.Count > 0 ? _spare.Pop() : new Entry();
+        if (entry.Owner?.GetType() != owner.GetType() || entry.Method != method) entry.Call = CallOf(owner.GetType(), method);
         entry.Owner = owner;
         entry.Method = method;
         entry.DueAt = _clock.Time + Math.Max(0f, delay);
         entry.Rate = rate;
         entry.Cancelled = false;
         (_firing ? _adding : _entries).Add(entry);
-    }
-
-    /// <summary>
-    /// A finished entry of the same behaviour and method when one is kept (its call fits as it is: a pooled behaviour
-    /// setting the same timer in each life makes no new one), else any kept entry, else a new one.
-    /// </summary>
-    private Entry TakeSpare(Behaviour owner, string method)
-    {
-        int last = _spare.Count - 1;
-        if (last < 0) return new Entry();
-        int at = last;
-        for (int i = last; i >= 0; i--)
-        {
-            var e = _spare[i];
-            if (ReferenceEquals(e.Owner, owner) && e.Method == method) { at = i; break; }
-        }
-        var entry = _spare[at];
-        _spare[at] = _spare[last];
-        _spare.RemoveAt(last);
-        return entry;
     }
 
     internal void Cancel(Behaviour owner, string method)
@@ -109,14 +90,14 @@ public sealed class TimerScheduler
                 if (e.Rate <= 0f)
                 {
                     e.Cancelled = true;
-                    e.Call();
+                    e.Call(e.Owner);
                     continue;
                 }
                 double rate = Math.Max(e.Rate, 1e-4f);
                 for (int n = 0; n < MaxCatchUpPerFrame && !e.Cancelled && _clock.Time + 1e-6 >= e.DueAt; n++)
                 {
                     e.DueAt += rate;
-                    e.Call();
+                    e.Call(e.Owner);
                     if (!e.Owner.IsActiveAndEnabled || !e.Owner.GameObject.IsLive) break;
                 }
                 if (_clock.Time + 1e-6 >= e.DueAt) e.DueAt = _clock.Time + rate;
@@ -131,7 +112,7 @@ public sealed class TimerScheduler
         {
             var e = _entries[i];
             if (!e.Cancelled) _entries[kept++] = e;
-            else if (_spare.Count < MaxSpare) _spare.Add(e);
+            else if (_spare.Count < MaxSpare) _spare.Push(e);
         }
         _entries.RemoveRange(kept, _entries.Count - kept);
         if (_adding.Count > 0)
@@ -148,15 +129,29 @@ public sealed class TimerScheduler
         _spare.Clear();
     }
 
-    private static MethodInfo Lookup(Type type, string method)
+    private static Action<Behaviour> CallOf(Type type, string method)
     {
-        lock (MethodCache)
+        lock (CallCache)
         {
-            if (MethodCache.TryGetValue((type, method), out var cached)) return cached;
+            if (CallCache.TryGetValue((type, method), out var cached)) return cached;
             var info = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
                 ?? throw new ArgumentException($"{type.Name} has no parameterless method '{method}' to call on a timer.");
-            MethodCache[(type, method)] = info;
-            return info;
+            var call = BuildCall(type, info);
+            CallCache[(type, method)] = call;
+            return call;
         }
+    }
+
+    /// <summary>(Behaviour b) => ((T)b).Method(), the method found on the behaviour's own type.</summary>
+    private static Action<Behaviour> BuildCall(Type type, MethodInfo info)
+    {
+        var dynamic = new DynamicMethod("Timer_" + type.Name + "_" + info.Name, null, new[] { typeof(Behaviour) }, typeof(TimerScheduler).Module, skipVisibility: true);
+        var il = dynamic.GetILGenerator();
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Castclass, type);
+        il.Emit(info.IsVirtual ? OpCodes.Callvirt : OpCodes.Call, info);
+        if (info.ReturnType != typeof(void)) il.Emit(OpCodes.Pop);
+        il.Emit(OpCodes.Ret);
+        return dynamic.CreateDelegate<Action<Behaviour>>();
     }
 }

@@ -17,7 +17,7 @@ public partial class Hero
     public const float CoinEffectDrop = 3f;
     public const float CoinEffectZ = -5f;
 
-    private readonly List<GameObject> _beeEnemies = new();
+    private readonly List<GameObject> _beeEnemies = new(32);
 
     protected override void OnTriggerEnter(Collider other) => Meet(other.GameObject);
 

@@ -17,7 +17,8 @@ public partial class Hero
     /// <summary>Units per frame the magnet effect moves toward its place above the hero.</summary>
     public const float MagnetEffectStep = 1f;
 
-    private readonly List<GameObject> _coins = new();
+    // Room for every coin a magnet can see, so it never grows mid-run.
+    private readonly List<GameObject> _coins = new(64);
 
     /// <summary>A coin or a music note was touched.</summary>
     internal void CountCoin()

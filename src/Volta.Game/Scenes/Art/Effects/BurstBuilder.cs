@@ -45,8 +45,6 @@ public static class BurstBuilder
             var renderer = shard.AddComponent<MeshRenderer>();
             renderer.Mesh = design.ShardMesh;
             renderer.SharedMaterial = materials[i % materials.Length];
-            // Each shard fades its own copy of the colour.
-            renderer.MakesOwnMaterialOnCopy = true;
         }
         burst.Directions = directions;
         burst.Speeds = speeds;
@@ -58,7 +56,6 @@ public static class BurstBuilder
             var renderer = flash.AddComponent<MeshRenderer>();
             renderer.Mesh = Primitives.Sphere(0.5f, 16, 10);
             renderer.SharedMaterial = new Material(flashColour, design.Name + "Flash") { Unlit = true, Additive = true };
-            renderer.MakesOwnMaterialOnCopy = true;
         }
         return template;
     }
