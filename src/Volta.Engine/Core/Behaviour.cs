@@ -23,6 +23,8 @@ namespace Volta.Engine.Core;
 public abstract class Behaviour : Component
 {
     private bool _enabled = true;
+    /// <summary>The frame hooks this behaviour's type overrides.</summary>
+    internal readonly FrameHooks OverriddenHooks;
     internal bool AwakeCalled;
     internal bool StartCalled;
     internal bool Removed;
@@ -46,6 +48,8 @@ public abstract class Behaviour : Component
             }
         }
     }
+
+    protected Behaviour() => OverriddenHooks = FrameHookTable.Of(GetType());
 
     public bool IsActiveAndEnabled => _enabled && !Removed && GameObject.ActiveInHierarchy;
 
