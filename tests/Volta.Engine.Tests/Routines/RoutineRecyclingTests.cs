@@ -154,4 +154,32 @@ public class RoutineRecyclingTests
         Assert.Equal(calls + 200 * 5, s.Calls);
         Assert.Equal(ticks + 200, s.Ticks);
     }
+
+    internal class Timed : Behaviour
+    {
+        public readonly List<string> Calls = new();
+        public virtual void Ring() => Calls.Add("base");
+    }
+
+    internal sealed class LouderTimed : Timed
+    {
+        public override void Ring() => Calls.Add("louder");
+    }
+
+    [Fact]
+    public void A_timer_calls_its_own_behaviour_and_the_override_of_its_type()
+    {
+        var host = new GameHost();
+        var plain = host.CreateObject("p").AddComponent<Timed>();
+        var louder = host.CreateObject("l").AddComponent<LouderTimed>();
+        host.Step(0.1);
+        plain.Invoke(nameof(Timed.Ring), 0.1f);
+        louder.Invoke(nameof(Timed.Ring), 0.1f);
+        louder.Invoke(nameof(Timed.Ring), 0.3f);
+
+        host.StepFrames(5, 0.1);
+
+        Assert.Equal(new[] { "base" }, plain.Calls);
+        Assert.Equal(new[] { "louder", "louder" }, louder.Calls);
+    }
 }
