@@ -226,8 +226,11 @@ public sealed class AudioSource : Behaviour
         _recent?.Clear();
     }
 
-    /// <summary>Adds this source's sound, at its volume, into the cleared interleaved <paramref name="block"/>; false when silent.</summary>
-    internal bool Render(Span<float> block, int outputRate)
+    /// <summary>
+    /// Adds this source's sound, at its volume, into the cleared interleaved <paramref name="block"/>; false when
+    /// silent. <paramref name="wrote"/> tells whether the block was written to (a muted source writes but is not heard).
+    /// </summary>
+    internal bool Render(Span<float> block, int outputRate, out bool wrote)
     {
         bool sounded = false;
         if (!_paused && IsActiveAndEnabled)
@@ -246,6 +249,7 @@ public sealed class AudioSource : Behaviour
         }
         if (sounded) _recent?.Write(block);
         else _recent?.WriteSilence(block.Length / 2);
+        wrote = sounded;
         return sounded && !Mute;
     }
 
