@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Reflection.Emit;
 using Volta.Engine.Core;
 
 namespace Volta.Engine.Routines;
@@ -142,16 +141,19 @@ public sealed class TimerScheduler
         }
     }
 
-    /// <summary>(Behaviour b) => ((T)b).Method(), the method found on the behaviour's own type.</summary>
+    /// <summary>(Behaviour b) => ((T)b).Method(), through an open delegate of the behaviour's own type.</summary>
     private static Action<Behaviour> BuildCall(Type type, MethodInfo info)
     {
-        var dynamic = new DynamicMethod("Timer_" + type.Name + "_" + info.Name, null, new[] { typeof(Behaviour) }, typeof(TimerScheduler).Module, skipVisibility: true);
-        var il = dynamic.GetILGenerator();
-        il.Emit(OpCodes.Ldarg_0);
-        il.Emit(OpCodes.Castclass, type);
-        il.Emit(info.IsVirtual ? OpCodes.Callvirt : OpCodes.Call, info);
-        if (info.ReturnType != typeof(void)) il.Emit(OpCodes.Pop);
-        il.Emit(OpCodes.Ret);
-        return dynamic.CreateDelegate<Action<Behaviour>>();
+        var build = typeof(OpenCall<>).MakeGenericType(type).GetMethod(nameof(OpenCall<Behaviour>.For), BindingFlags.Static | BindingFlags.Public)!;
+        return (Action<Behaviour>)build.Invoke(null, new object[] { info })!;
+    }
+
+    private static class OpenCall<T> where T : Behaviour
+    {
+        public static Action<Behaviour> For(MethodInfo method)
+        {
+            var call = method.CreateDelegate<Action<T>>();
+            return owner => call((T)owner);
+        }
     }
 }

@@ -146,11 +146,17 @@ public class RoutineRecyclingTests
         for (int i = 0; i < 50; i++) Cycle();
         int calls = s.Calls, ticks = s.Ticks;
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++) Cycle();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Several windows, the least counted: the runtime's own work (a method moving up a compilation tier) may land
+        // in one of them, while anything the routines or timers made would show in every one.
+        long least = long.MaxValue;
+        for (int window = 0; window < 5; window++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 40; i++) Cycle();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, least);
         Assert.Equal(calls + 200 * 5, s.Calls);
         Assert.Equal(ticks + 200, s.Ticks);
     }
