@@ -72,7 +72,7 @@ public sealed class RunTemplates
         // Enough trees made up front that the first minute's copies are not built during play either.
         if (set.Coin is not null) host.PoolCopies(set.Coin, ready: 20);
         // As many as a busy stretch has alive at once (a coin row's sparkles, a chaser swarm), so later peaks build nothing.
-        if (set.EffectCoin is not null) host.PoolCopies(set.EffectCoin, ready: 10);
+        if (set.EffectCoin is not null) host.PoolCopies(set.EffectCoin, ready: 16);
         foreach (var effect in set.KillEffects)
             if (effect is not null) host.PoolCopies(effect, ready: 4);
         foreach (var tree in set.Tree) host.PoolCopies(tree, ready: 3);
