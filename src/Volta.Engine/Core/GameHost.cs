@@ -31,6 +31,11 @@ public sealed partial class GameHost
     private readonly Stack<List<Core.GameObject>> _treeScratch = new();
 
     internal RoutineSpares RoutineSpares { get; } = new();
+
+    /// <summary>Moves on whenever an object is shown or hidden or changes parent; kept answers of older versions are stale.</summary>
+    internal long HierarchyVersion { get; private set; }
+
+    internal void HierarchyChanged() => HierarchyVersion++;
     private int _passDepth;
 
     public GameHost(HostOptions? options = null)
