@@ -4,37 +4,46 @@ using Volta.Engine.Input;
 using Volta.Engine.Prefs;
 using Volta.Game;
 using Volta.Game.Run;
+using Volta.Game.Run.Autoplay;
 using Volta.Game.Shared;
 
 namespace Volta.Bench;
 
 /// <summary>
-/// Where a run's allocations come from: plays a normal run (a tap a second, hearts enough never to end) and counts the
-/// runtime's allocation samples by type, one sample per ~100 KB allocated, after a minute's warm-up.
-/// <code>dotnet run -c Release --project bench/Volta.Bench -- alloc-census [frames]</code>
+/// Where a run's allocations come from: plays a run (the normal run or a PVP match with a tap a second and hearts
+/// enough never to end) and counts the runtime's allocation samples by type, one sample per ~100 KB allocated, after a
+/// minute's warm-up. A music run lasts its song (about a minute): the self-player plays it, so no barrier ends it
+/// early, and it is counted after ten seconds' warm-up up to the song's end.
+/// <code>dotnet run -c Release --project bench/Volta.Bench -- alloc-census [frames] [scene]</code>
 /// </summary>
 public static class AllocationCensus
 {
-    public static void Run(int frames)
+    public static void Run(int frames, string scene)
     {
         var host = GameSetup.CreateHost(new HostOptions { Prefs = new MemoryPreferences(), Seed = 3, Mute = true });
-        var taps = new TapEverySecond();
-        host.Input.Source = taps;
-        host.Scenes.LoadNow(SceneNames.GamePlay);
-        host.FindWithTag(Tags.Player)!.GetComponent<Hero>()!.NumberHeartPlayer = int.MaxValue / 2;
-        host.StepFrames(3600, 1.0 / 60.0);
+        bool music = scene == SceneNames.ModeMusic;
+        host.Input.Source = music ? new AutoPlayer(host, null, AutoPlayer.DefaultReactionSeconds) : new TapEverySecond();
+        host.Scenes.LoadNow(scene);
+        foreach (var tag in new[] { Tags.Player, Tags.AI })
+            if (host.FindWithTag(tag)?.GetComponent<Hero>() is { } hero) hero.NumberHeartPlayer = int.MaxValue / 2;
+        host.StepFrames(music ? 600 : 3600, 1.0 / 60.0);
 
         using var listener = new AllocationListener();
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        // Summed over the frames themselves: the listener's own work between them is not the game's.
+        long total = 0;
         int allocatingFrames = 0;
-        for (int i = 0; i < frames; i++)
+        int played = 0;
+        var run = host.Run();
+        for (; played < frames && run.IsLive; played++)
         {
             long start = GC.GetAllocatedBytesForCurrentThread();
             host.Step(1.0 / 60.0);
-            if (GC.GetAllocatedBytesForCurrentThread() != start) allocatingFrames++;
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - start;
+            total += allocated;
+            if (allocated != 0) allocatingFrames++;
         }
-        long total = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"{frames} frames: {total / (double)frames:F1} B/frame, {allocatingFrames} frames allocated");
+        if (played < frames) Console.WriteLine($"The {scene} run ended after {played} of the {frames} frames.");
+        Console.WriteLine($"{scene}, {played} frames: {total / (double)Math.Max(played, 1):F1} B/frame, {allocatingFrames} frames allocated");
         foreach (var (type, count) in listener.Counts.OrderByDescending(p => p.Value))
             Console.WriteLine($"{count,6}  {type}");
     }

@@ -107,6 +107,22 @@ public sealed class AudioMixer : IHostSystem
         }
     }
 
+    /// <summary>output[i] += block[i], a vector at a time (each sum is the same as one at a time).</summary>
+    private static void AddInto(Span<float> output, ReadOnlySpan<float> block)
+    {
+        int i = 0;
+        if (System.Numerics.Vector.IsHardwareAccelerated)
+        {
+            int width = System.Numerics.Vector<float>.Count;
+            for (; i <= output.Length - width; i += width)
+            {
+                var sum = new System.Numerics.Vector<float>(output.Slice(i)) + new System.Numerics.Vector<float>(block.Slice(i));
+                sum.CopyTo(output.Slice(i));
+            }
+        }
+        for (; i < output.Length; i++) output[i] += block[i];
+    }
+
     void IHostSystem.OnAfterLateUpdate()
     {
         if (!HasDevice) AdvanceWithoutDevice(_host.Clock.UnscaledDeltaTime);
@@ -129,11 +145,13 @@ public sealed class AudioMixer : IHostSystem
     private void RenderBlock(Span<float> output, int sampleRate)
     {
         var scratch = _sourceBlock.AsSpan(0, output.Length);
+        // Most sources are silent at any moment: the scratch block is cleared only after one wrote into it.
+        bool written = true;
         for (int s = 0; s < _sources.Count; s++)
         {
-            scratch.Clear();
-            if (!_sources[s].Render(scratch, sampleRate)) continue;
-            for (int i = 0; i < output.Length; i++) output[i] += scratch[i];
+            if (written) scratch.Clear();
+            bool heard = _sources[s].Render(scratch, sampleRate, out written);
+            if (heard) AddInto(output, scratch);
         }
     }
 }

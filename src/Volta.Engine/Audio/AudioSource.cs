@@ -25,6 +25,9 @@ public sealed class AudioSource : Behaviour
     private int _historyFrames = RecentSamples.DefaultCapacity;
     private SpectrumReader? _spectrum;
     private float[]? _spectrumBlock;
+    // A pooled copy's own buffers from its last life, taken up again by the next one.
+    [KeptOnReuse] private AudioVoice[]? _spareOneShots;
+    [KeptOnReuse] private RecentSamples? _spareRecent;
 
     /// <summary>The clip <see cref="Play"/> plays. Changing it stops the source and rewinds it.</summary>
     public AudioClip? Clip
@@ -180,12 +183,37 @@ public sealed class AudioSource : Behaviour
     protected internal override void OnCopied(Component original)
     {
         // Copies start silent with their own buffers; the copier would otherwise share the recent samples.
+        // A fresh copy comes out with its original's spares; only a reused copy's own spares are its to recycle.
+        if (original is AudioSource o)
+        {
+            if (ReferenceEquals(_spareOneShots, o._spareOneShots)) _spareOneShots = null;
+            if (ReferenceEquals(_spareRecent, o._spareRecent)) _spareRecent = null;
+        }
         _main = new AudioVoice { Clip = _clip };
-        _oneShots = new AudioVoice[MaxOneShots];
+        if (_spareOneShots is { Length: MaxOneShots } oneShots)
+        {
+            Array.Clear(oneShots);
+            _oneShots = oneShots;
+        }
+        else _oneShots = new AudioVoice[MaxOneShots];
         _paused = false;
-        _recent = null;
+        // Made now rather than when the copy joins the mixer, so a copy built ahead in a pool costs nothing in play.
+        if (_spareRecent is { } recent && recent.Capacity == _historyFrames)
+        {
+            recent.Clear();
+            _recent = recent;
+        }
+        else _recent = new RecentSamples(_historyFrames);
+        _spareOneShots = null;
+        _spareRecent = null;
         _spectrum = null;
         _spectrumBlock = null;
+    }
+
+    protected internal override void OnReuse()
+    {
+        _spareOneShots = _oneShots;
+        _spareRecent = _recent;
     }
 
     // Mixing -------------------------------------------------------------------------
@@ -198,8 +226,11 @@ public sealed class AudioSource : Behaviour
         _recent?.Clear();
     }
 
-    /// <summary>Adds this source's sound, at its volume, into the cleared interleaved <paramref name="block"/>; false when silent.</summary>
-    internal bool Render(Span<float> block, int outputRate)
+    /// <summary>
+    /// Adds this source's sound, at its volume, into the cleared interleaved <paramref name="block"/>; false when
+    /// silent. <paramref name="wrote"/> tells whether the block was written to (a muted source writes but is not heard).
+    /// </summary>
+    internal bool Render(Span<float> block, int outputRate, out bool wrote)
     {
         bool sounded = false;
         if (!_paused && IsActiveAndEnabled)
@@ -218,6 +249,7 @@ public sealed class AudioSource : Behaviour
         }
         if (sounded) _recent?.Write(block);
         else _recent?.WriteSilence(block.Length / 2);
+        wrote = sounded;
         return sounded && !Mute;
     }
 

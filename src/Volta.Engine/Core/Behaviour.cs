@@ -23,10 +23,16 @@ namespace Volta.Engine.Core;
 public abstract class Behaviour : Component
 {
     private bool _enabled = true;
+    /// <summary>The frame hooks this behaviour's type overrides.</summary>
+    internal readonly FrameHooks OverriddenHooks;
     internal bool AwakeCalled;
     internal bool StartCalled;
     internal bool Removed;
-    internal RoutineSet? RoutineSet;
+    /// <summary>
+    /// This behaviour's routines while any runs; it goes back to the host once they have ended. Never taken from a
+    /// template or the object copied: a copy starts with none.
+    /// </summary>
+    [KeptOnReuse] internal RoutineSet? RoutineSet;
 
     /// <summary>Set on the template to turn off the copies' updates.</summary>
     public bool Enabled
@@ -42,6 +48,8 @@ public abstract class Behaviour : Component
             }
         }
     }
+
+    protected Behaviour() => OverriddenHooks = FrameHookTable.Of(GetType());
 
     public bool IsActiveAndEnabled => _enabled && !Removed && GameObject.ActiveInHierarchy;
 
@@ -68,11 +76,34 @@ public abstract class Behaviour : Component
     /// <summary>Starts a routine; it runs at once up to its first wait and ends with this object.</summary>
     public Routine StartRoutine(IEnumerator<Wait?> body, string? name = null)
     {
-        RoutineSet ??= new RoutineSet(this);
-        return RoutineSet.Start(body, name);
+        ArgumentNullException.ThrowIfNull(body);
+        RoutineSet ??= Host.RoutineSpares.TakeSet(this);
+        return RoutineSet.Start(body, null, null, default, name);
     }
 
-    public void StopRoutine(Routine? routine) => RoutineSet?.Stop(routine);
+    /// <summary>
+    /// Starts a routine that waits for <paramref name="wait"/> and then calls <paramref name="then"/> with this
+    /// behaviour, like an iterator of one wait and a call, and ends with this object in the same way. Given a static
+    /// lambda (<c>StartRoutine(this, Wait.Seconds(1f), static b => b.Land())</c>) it allocates nothing once warm.
+    /// </summary>
+    public static Routine StartRoutine<T>(T self, Wait wait, Action<T> then, string? name = null) where T : Behaviour
+    {
+        ArgumentNullException.ThrowIfNull(self);
+        ArgumentNullException.ThrowIfNull(then);
+        self.RoutineSet ??= self.Host.RoutineSpares.TakeSet(self);
+        return self.RoutineSet.Start(null, then, ThenCall<T>.Call, wait, name);
+    }
+
+    /// <summary>Calls a stored <see cref="Action{T}"/> without wrapping it in a delegate of the base type.</summary>
+    private static class ThenCall<T> where T : Behaviour
+    {
+        public static readonly Action<Delegate, Behaviour> Call = static (then, owner) => ((Action<T>)then)((T)owner);
+    }
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine is { } r) RoutineSet?.Stop(r);
+    }
     public void StopRoutine(string name) => RoutineSet?.Stop(name);
     public void StopAllRoutines() => RoutineSet?.StopAll();
 
@@ -91,8 +122,10 @@ public abstract class Behaviour : Component
         AwakeCalled = false;
         StartCalled = false;
         Removed = false;
-        RoutineSet = null;
     }
+
+    /// <summary>A fresh copy starts without routines; one cloned from a live object must not share its set.</summary>
+    internal void ForgetRoutines() => RoutineSet = null;
 
     internal override void Detach()
     {

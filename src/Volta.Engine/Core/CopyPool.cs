@@ -9,13 +9,13 @@ internal sealed class CopyPool
 {
     private readonly Dictionary<GameObject, Stack<PooledCopy>> _free = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<GameObject, (string Source, string Copy)> _names = new(ReferenceEqualityComparer.Instance);
-    private readonly List<PooledCopy> _returning = new();
+    private readonly List<PooledCopy> _returning = new(64);
 
     public bool IsPooled(GameObject template) => _free.ContainsKey(template);
 
     public void Enable(GameObject template)
     {
-        if (!_free.ContainsKey(template)) _free[template] = new Stack<PooledCopy>();
+        if (!_free.ContainsKey(template)) _free[template] = new Stack<PooledCopy>(16);
     }
 
     /// <summary>How many trees wait for reuse for <paramref name="template"/>.</summary>

@@ -20,7 +20,7 @@ public sealed partial class GameHost
             Clock.InFixedStep = true;
             try
             {
-                RunPass(static b => b.FixedUpdate());
+                RunPass(FrameHooks.FixedUpdate, static b => b.FixedUpdate());
                 foreach (var s in _systems) s.OnFixedStep(Clock.FixedDeltaTime);
             }
             finally { Clock.InFixedStep = false; }
@@ -30,19 +30,19 @@ public sealed partial class GameHost
         while (Clock.TryTakeTick())
         {
             Clock.InTick = true;
-            try { RunPass(static b => b.TickUpdate()); }
+            try { RunPass(FrameHooks.TickUpdate, static b => b.TickUpdate()); }
             finally { Clock.InTick = false; }
             JoinNewcomers();
         }
 
         foreach (var s in _systems) s.OnBeforeUpdate();
         RunStarts();
-        RunPass(static b => b.Update());
+        RunPass(FrameHooks.Update, static b => b.Update());
         JoinNewcomers();
         ResumeRoutines();
         Timers.Fire();
         JoinNewcomers();
-        RunPass(static b => b.LateUpdate());
+        RunPass(FrameHooks.LateUpdate, static b => b.LateUpdate());
         foreach (var s in _systems) s.OnAfterLateUpdate();
 
         ProcessDelayedRemovals();
@@ -87,7 +87,8 @@ public sealed partial class GameHost
         finally { _passDepth--; }
     }
 
-    private void RunPass(Action<Behaviour> hook)
+    /// <summary>Calls <paramref name="hook"/> on every running behaviour whose type overrides it (the others have nothing to do).</summary>
+    private void RunPass(FrameHooks pass, Action<Behaviour> hook)
     {
         _passDepth++;
         try
@@ -96,7 +97,7 @@ public sealed partial class GameHost
             for (int i = 0; i < count; i++)
             {
                 var b = _behaviours[i];
-                if (!b.StartCalled || b.Removed || !b.IsActiveAndEnabled || b.GameObject.IsRemovalPending) continue;
+                if ((b.OverriddenHooks & pass) == 0 || !b.StartCalled || b.Removed || !b.IsActiveAndEnabled || b.GameObject.IsRemovalPending) continue;
                 hook(b);
             }
         }
@@ -203,24 +204,24 @@ public sealed partial class GameHost
 
     internal void OnActiveChanged(GameObject obj, bool nowActive)
     {
-        obj.ForEachInTree(o =>
+        // A plain walk rather than ForEachInTree: a lambda here would capture and allocate on every show and hide.
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            foreach (var c in o.Components)
+            if (components[i] is not Behaviour b || b.Removed || !b.Enabled) continue;
+            if (nowActive)
             {
-                if (c is not Behaviour b || b.Removed || !b.Enabled) continue;
-                if (nowActive)
-                {
-                    if (!o.ActiveInHierarchy) continue;
-                    if (!b.AwakeCalled) WakeBehaviour(b);
-                    else b.OnEnable();
-                }
-                else if (b.AwakeCalled)
-                {
-                    b.StopAllRoutines();
-                    b.OnDisable();
-                }
+                if (!obj.ActiveInHierarchy) continue;
+                if (!b.AwakeCalled) WakeBehaviour(b);
+                else b.OnEnable();
             }
-        });
+            else if (b.AwakeCalled)
+            {
+                b.StopAllRoutines();
+                b.OnDisable();
+            }
+        }
+        for (int i = 0; i < obj.Transform.ChildCount; i++) OnActiveChanged(obj.Transform.GetChild(i).GameObject, nowActive);
     }
 
     // Removal ----------------------------------------------------------------------

@@ -16,18 +16,26 @@ namespace Volta.Engine;
 /// </summary>
 public sealed partial class GameHost
 {
-    private readonly List<Core.GameObject> _objects = new();
-    private readonly List<Core.Behaviour> _behaviours = new();
-    private readonly List<Core.Behaviour> _joining = new();
-    private readonly List<RoutineSet> _routineSets = new();
-    private readonly List<RoutineSet> _routineSetsJoining = new();
-    private readonly List<Core.GameObject> _removals = new();
-    private readonly List<(Core.GameObject Target, double At)> _delayedRemovals = new();
+    // Sized for a busy run, so that copies coming and going never grow them in play.
+    private readonly List<Core.GameObject> _objects = new(4096);
+    private readonly List<Core.Behaviour> _behaviours = new(2048);
+    private readonly List<Core.Behaviour> _joining = new(256);
+    private readonly List<RoutineSet> _routineSets = new(256);
+    private readonly List<RoutineSet> _routineSetsJoining = new(64);
+    private readonly List<Core.GameObject> _removals = new(256);
+    private readonly List<(Core.GameObject Target, double At)> _delayedRemovals = new(256);
     private readonly List<Core.GameObject> _templates = new();
     private readonly List<Core.GameObject> _awaitingSetUp = new();
     private readonly List<Core.IHostSystem> _systems = new();
     private readonly Core.CopyPool _pool = new();
     private readonly Stack<List<Core.GameObject>> _treeScratch = new();
+
+    internal RoutineSpares RoutineSpares { get; } = new();
+
+    /// <summary>Moves on whenever an object is shown or hidden or changes parent; kept answers of older versions are stale.</summary>
+    internal long HierarchyVersion { get; private set; }
+
+    internal void HierarchyChanged() => HierarchyVersion++;
     private int _passDepth;
 
     public GameHost(HostOptions? options = null)

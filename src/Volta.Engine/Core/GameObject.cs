@@ -7,6 +7,9 @@ public sealed class GameObject
 
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
+    // ActiveInHierarchy as last found, good while the host's hierarchy version has not moved on.
+    private long _activeSeenAt = -1;
+    private bool _activeSeen;
 
     internal GameObject(GameHost host, string name, bool isTemplate)
     {
@@ -65,6 +68,7 @@ public sealed class GameObject
         Tag = source.Tag;
         Layer = source.Layer;
         _activeSelf = source._activeSelf;
+        Host.HierarchyChanged();
         IsRemoved = false;
         IsRemovalPending = false;
         AwaitsSetUp = false;
@@ -81,13 +85,19 @@ public sealed class GameObject
 
     public bool ActiveSelf => _activeSelf;
 
+    /// <summary>Active itself and under active parents. Asked many times a frame, so the answer is kept until an object is shown, hidden or moved to another parent.</summary>
     public bool ActiveInHierarchy
     {
         get
         {
+            long version = Host.HierarchyVersion;
+            if (_activeSeenAt == version) return _activeSeen;
+            bool active = true;
             for (var t = Transform; t is not null; t = t.Parent)
-                if (!t.GameObject._activeSelf) return false;
-            return true;
+                if (!t.GameObject._activeSelf) { active = false; break; }
+            _activeSeen = active;
+            _activeSeenAt = version;
+            return active;
         }
     }
 
@@ -96,6 +106,7 @@ public sealed class GameObject
         if (_activeSelf == active) return;
         bool wasActive = ActiveInHierarchy;
         _activeSelf = active;
+        Host.HierarchyChanged();
         if (IsLive && wasActive != ActiveInHierarchy) Host.OnActiveChanged(this, ActiveInHierarchy);
     }
 
@@ -147,6 +158,10 @@ public sealed class GameObject
         CollectInChildren(list, includeInactive);
         return list;
     }
+
+    /// <summary>Adds the components of type <typeparamref name="T"/> in this tree to <paramref name="results"/>, without a list of its own.</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class =>
+        CollectInChildren(results, includeInactive);
 
     private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {

@@ -71,7 +71,11 @@ internal static class ObjectCopier
         {
             var c = components[i];
             var clone = ComponentFieldCopier.For(c.GetType()).Clone(c);
-            if (clone is Behaviour b) b.ResetRuntimeState();
+            if (clone is Behaviour b)
+            {
+                b.ResetRuntimeState();
+                b.ForgetRoutines();
+            }
             clone.GameObject = target;
             target.AddCopiedComponent(clone);
             map[c] = clone;

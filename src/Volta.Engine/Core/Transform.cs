@@ -128,6 +128,7 @@ public sealed class Transform
         _parent?._children.Remove(this);
         _parent = parent;
         parent?._children.Add(this);
+        GameObject.Host.HierarchyChanged();
         if (worldPositionStays)
         {
             _localPosition = parent is null ? pos : Vector3.Transform(pos, Inverse(parent.LocalToWorldMatrix));
@@ -161,6 +162,7 @@ public sealed class Transform
     {
         _parent?._children.Remove(this);
         _parent = null;
+        GameObject.Host.HierarchyChanged();
         MarkDirty();
     }
 

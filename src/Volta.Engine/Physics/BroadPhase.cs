@@ -6,10 +6,11 @@ namespace Volta.Engine.Physics;
 /// </summary>
 internal sealed class BroadPhase
 {
-    private Collider[] _items = new Collider[64];
-    private float[] _keys = new float[64];
+    // Room for a crowded run from the start; they still grow if ever needed.
+    private Collider[] _items = new Collider[512];
+    private float[] _keys = new float[512];
     private int _count;
-    private ColliderPair[] _pairs = new ColliderPair[64];
+    private ColliderPair[] _pairs = new ColliderPair[256];
     private int _pairCount;
 
     public int PairCount => _pairCount;

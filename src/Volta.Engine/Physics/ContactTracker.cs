@@ -8,13 +8,22 @@ namespace Volta.Engine.Physics;
 /// </summary>
 internal sealed class ContactTracker
 {
-    private readonly Dictionary<long, Contact> _byKey = new();
-    private readonly List<Contact> _active = new();
-    private readonly List<Contact> _ended = new();
-    private readonly Stack<Contact> _pool = new();
-    private readonly List<ContactEvent> _events = new();
+    // Sized for a busy shaft from the start, so a crowded moment later on grows nothing.
+    private const int ExpectedContacts = 128;
+    /// <summary>Contact records made with the tracker: as many as a busy run has going at once.</summary>
+    private const int ReadyContacts = 48;
+    private readonly Dictionary<long, Contact> _byKey = new(ExpectedContacts);
+    private readonly List<Contact> _active = new(ExpectedContacts);
+    private readonly List<Contact> _ended = new(ExpectedContacts);
+    private readonly Stack<Contact> _pool = new(ExpectedContacts);
+    private readonly List<ContactEvent> _events = new(4 * ExpectedContacts);
     private int _step;
     private bool _delivering;
+
+    public ContactTracker()
+    {
+        for (int i = 0; i < ReadyContacts; i++) _pool.Push(new Contact());
+    }
 
     public int Count => _active.Count;
 

@@ -28,9 +28,10 @@ namespace Volta.Engine.Physics;
 public sealed partial class PhysicsWorld : IHostSystem
 {
     private readonly GameHost _host;
-    private readonly List<Collider> _colliders = new();
-    private readonly List<Collider> _joining = new();
-    private readonly List<Rigidbody> _bodies = new();
+    // Sized for a crowded run from the start, so a busy moment later on grows nothing.
+    private readonly List<Collider> _colliders = new(512);
+    private readonly List<Collider> _joining = new(64);
+    private readonly List<Rigidbody> _bodies = new(256);
     private readonly BroadPhase _broadPhase = new();
     private readonly ContactTracker _contacts = new();
     private int _nextColliderId;

@@ -29,18 +29,19 @@ public enum PreferenceKind { Int, Float, Text }
 /// <summary>In-memory preferences for tests and throwaway hosts.</summary>
 public sealed class MemoryPreferences : IPreferences
 {
-    private readonly Dictionary<string, (PreferenceKind Kind, object Value)> _values = new(StringComparer.Ordinal);
+    // Each kind in its own slot, so writing a number boxes nothing.
+    private readonly Dictionary<string, (PreferenceKind Kind, int Int, float Float, string? Text)> _values = new(StringComparer.Ordinal);
 
     public int GetInt(string key, int defaultValue = 0) =>
-        _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Int ? (int)v.Value : defaultValue;
+        _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Int ? v.Int : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Float ? (float)v.Value : defaultValue;
+        _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Float ? v.Float : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Text ? (string)v.Value : defaultValue;
+        _values.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Text ? v.Text! : defaultValue;
 
-    public void SetInt(string key, int value) => _values[key] = (PreferenceKind.Int, value);
-    public void SetFloat(string key, float value) => _values[key] = (PreferenceKind.Float, value);
-    public void SetString(string key, string value) => _values[key] = (PreferenceKind.Text, value);
+    public void SetInt(string key, int value) => _values[key] = (PreferenceKind.Int, value, 0f, null);
+    public void SetFloat(string key, float value) => _values[key] = (PreferenceKind.Float, 0, value, null);
+    public void SetString(string key, string value) => _values[key] = (PreferenceKind.Text, 0, 0f, value);
 }

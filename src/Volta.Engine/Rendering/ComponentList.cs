@@ -8,9 +8,11 @@ namespace Volta.Engine.Rendering;
 /// </summary>
 internal sealed class ComponentList<T> where T : Component
 {
-    private readonly List<T?> _items = new();
+    private readonly List<T?> _items;
     private int _locks;
     private bool _holes;
+
+    public ComponentList(int capacity = 0) => _items = new List<T?>(capacity);
 
     public int Count => _items.Count;
 

@@ -69,6 +69,16 @@ public sealed class MeshRenderer : Component
         if (original is MeshRenderer o && ReferenceEquals(_spareMaterial, o._spareMaterial)) _spareMaterial = null;
     }
 
+    /// <summary>
+    /// Makes, ahead of the first read of <see cref="Material"/>, the material that read will hand out, so the read
+    /// itself makes nothing: for a component that tints its renderer's own material to call when its copy is made,
+    /// and a copy built ahead in a pool is ready before play. Does nothing when one is ready already.
+    /// </summary>
+    public void PrepareOwnMaterial()
+    {
+        if (_spareMaterial is null && _ownMaterial is null && _sharedMaterial is not null) _spareMaterial = _sharedMaterial.Clone();
+    }
+
     protected internal override void OnReuse()
     {
         if (_ownMaterial is not null) _spareMaterial = _ownMaterial;

@@ -8,7 +8,8 @@ internal sealed class RenderRegistry
     private static readonly CameraDepthOrder DepthOrder = new();
 
     public readonly ComponentList<Camera> Cameras = new();
-    public readonly ComponentList<MeshRenderer> Renderers = new();
+    // Sized for a busy run's copies, so a crowded moment grows nothing.
+    public readonly ComponentList<MeshRenderer> Renderers = new(2048);
     public readonly ComponentList<Light> Lights = new();
     public readonly ComponentList<LineRenderer> Lines = new();
     public readonly ComponentList<TextMesh> Texts = new();

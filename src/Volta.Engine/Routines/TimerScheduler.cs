@@ -13,18 +13,19 @@ public sealed class TimerScheduler
     {
         public Behaviour Owner = null!;
         public string Method = "";
-        public Action Call = null!;
+        public Action<Behaviour> Call = null!;
         public double DueAt;
         public float Rate;
         public bool Cancelled;
     }
 
-    private static readonly Dictionary<(Type, string), MethodInfo> MethodCache = new();
+    /// <summary>One call per behaviour type and method, taking the behaviour: setting a timer makes no delegate.</summary>
+    private static readonly Dictionary<(Type, string), Action<Behaviour>> CallCache = new();
 
     private readonly Time.Clock _clock;
     private readonly List<Entry> _entries = new();
     private readonly List<Entry> _adding = new();
-    /// <summary>Finished entries kept for the next timers, with their call, which a reused behaviour can take again.</summary>
+    /// <summary>Finished entries kept for the next timers.</summary>
     private readonly Stack<Entry> _spare = new();
     private const int MaxSpare = 256;
     private bool _firing;
@@ -36,8 +37,7 @@ public sealed class TimerScheduler
     internal void Schedule(Behaviour owner, string method, float delay, float rate)
     {
         var entry = _spare.Count > 0 ? _spare.Pop() : new Entry();
-        if (!ReferenceEquals(entry.Owner, owner) || entry.Method != method)
-            entry.Call = (Action)Delegate.CreateDelegate(typeof(Action), owner, Lookup(owner.GetType(), method));
+        if (entry.Owner?.GetType() != owner.GetType() || entry.Method != method) entry.Call = CallOf(owner.GetType(), method);
         entry.Owner = owner;
         entry.Method = method;
         entry.DueAt = _clock.Time + Math.Max(0f, delay);
@@ -89,14 +89,14 @@ public sealed class TimerScheduler
                 if (e.Rate <= 0f)
                 {
                     e.Cancelled = true;
-                    e.Call();
+                    e.Call(e.Owner);
                     continue;
                 }
                 double rate = Math.Max(e.Rate, 1e-4f);
                 for (int n = 0; n < MaxCatchUpPerFrame && !e.Cancelled && _clock.Time + 1e-6 >= e.DueAt; n++)
                 {
                     e.DueAt += rate;
-                    e.Call();
+                    e.Call(e.Owner);
                     if (!e.Owner.IsActiveAndEnabled || !e.Owner.GameObject.IsLive) break;
                 }
                 if (_clock.Time + 1e-6 >= e.DueAt) e.DueAt = _clock.Time + rate;
@@ -128,15 +128,32 @@ public sealed class TimerScheduler
         _spare.Clear();
     }
 
-    private static MethodInfo Lookup(Type type, string method)
+    private static Action<Behaviour> CallOf(Type type, string method)
     {
-        lock (MethodCache)
+        lock (CallCache)
         {
-            if (MethodCache.TryGetValue((type, method), out var cached)) return cached;
+            if (CallCache.TryGetValue((type, method), out var cached)) return cached;
             var info = type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
                 ?? throw new ArgumentException($"{type.Name} has no parameterless method '{method}' to call on a timer.");
-            MethodCache[(type, method)] = info;
-            return info;
+            var call = BuildCall(type, info);
+            CallCache[(type, method)] = call;
+            return call;
+        }
+    }
+
+    /// <summary>(Behaviour b) => ((T)b).Method(), through an open delegate of the behaviour's own type.</summary>
+    private static Action<Behaviour> BuildCall(Type type, MethodInfo info)
+    {
+        var build = typeof(OpenCall<>).MakeGenericType(type).GetMethod(nameof(OpenCall<Behaviour>.For), BindingFlags.Static | BindingFlags.Public)!;
+        return (Action<Behaviour>)build.Invoke(null, new object[] { info })!;
+    }
+
+    private static class OpenCall<T> where T : Behaviour
+    {
+        public static Action<Behaviour> For(MethodInfo method)
+        {
+            var call = method.CreateDelegate<Action<T>>();
+            return owner => call((T)owner);
         }
     }
 }

@@ -2,62 +2,79 @@ namespace Volta.Engine.Routines;
 
 /// <summary>
 /// What a timed routine waits for before it goes on. A routine that yields <c>null</c> goes on in the next frame.
+/// <para>
+/// A wait is a plain value: it holds only what to wait for, and each routine that yields it keeps its own progress.
+/// So a wait kept in a field can be yielded again and again, by one routine or by several at once, and each yield
+/// waits its full length; making one allocates nothing.
+/// </para>
 /// </summary>
-public abstract class Wait
+public readonly struct Wait
 {
-    private long _startFrame = -1;
+    private readonly WaitKind _kind;
+    private readonly float _seconds;
+    private readonly int _frames;
+    private readonly Func<bool>? _condition;
+
+    private Wait(WaitKind kind, float seconds = 0f, int frames = 0, Func<bool>? condition = null)
+    {
+        _kind = kind;
+        _seconds = seconds;
+        _frames = frames;
+        _condition = condition;
+    }
 
     /// <summary>Scaled game seconds (stands still while paused).</summary>
-    public static Wait Seconds(float seconds) => new SecondsWait(seconds, scaled: true);
+    public static Wait Seconds(float seconds) => new(WaitKind.ScaledSeconds, seconds: seconds);
 
     /// <summary>Real seconds, running on while the game is paused.</summary>
-    public static Wait RealSeconds(float seconds) => new SecondsWait(seconds, scaled: false);
+    public static Wait RealSeconds(float seconds) => new(WaitKind.RealSeconds, seconds: seconds);
 
-    public static Wait Frames(int frames) => new FramesWait(frames);
+    public static Wait Frames(int frames) => new(WaitKind.Frames, frames: frames);
 
-    public static Wait Until(Func<bool> condition) => new UntilWait(condition, expected: true);
+    public static Wait Until(Func<bool> condition) => new(WaitKind.Until, condition: condition ?? throw new ArgumentNullException(nameof(condition)));
 
-    public static Wait While(Func<bool> condition) => new UntilWait(condition, expected: false);
+    public static Wait While(Func<bool> condition) => new(WaitKind.While, condition: condition ?? throw new ArgumentNullException(nameof(condition)));
 
-    /// <summary>Called when the routine yields this wait. <paramref name="frame"/> is the frame it began in, or -1 between frames.</summary>
-    internal virtual void Begin(Time.Clock clock, long frame) => _startFrame = frame;
+    /// <summary>Called when a routine yields this wait. <paramref name="frame"/> is the frame it began in, or -1 between frames.</summary>
+    internal void Begin(Time.Clock clock, long frame, ref WaitProgress progress)
+    {
+        progress.StartFrame = frame;
+        progress.Counted = 0;
+        progress.StartTime = _kind == WaitKind.RealSeconds ? clock.RealTime : clock.Time;
+    }
 
     /// <summary>Checked once per frame after the frame's updates; the frame the wait began in does not count.</summary>
-    internal bool IsOver(Time.Clock clock)
+    internal bool IsOver(Time.Clock clock, ref WaitProgress progress)
     {
-        if (clock.FrameCount == _startFrame) return CheckOnFirstFrame();
-        return Advance(clock);
-    }
-
-    protected virtual bool CheckOnFirstFrame() => false;
-    protected abstract bool Advance(Time.Clock clock);
-
-    private sealed class SecondsWait(float seconds, bool scaled) : Wait
-    {
-        private double _start;
-
-        internal override void Begin(Time.Clock clock, long frame)
+        if (clock.FrameCount == progress.StartFrame) return CheckOnFirstFrame();
+        return _kind switch
         {
-            base.Begin(clock, frame);
-            _start = scaled ? clock.Time : clock.RealTime;
-        }
-
-        protected override bool CheckOnFirstFrame() => seconds <= 0f;
-
-        protected override bool Advance(Time.Clock clock) =>
-            (scaled ? clock.Time : clock.RealTime) - _start + 1e-6 >= seconds;
+            WaitKind.ScaledSeconds => clock.Time - progress.StartTime + 1e-6 >= _seconds,
+            WaitKind.RealSeconds => clock.RealTime - progress.StartTime + 1e-6 >= _seconds,
+            WaitKind.Frames => ++progress.Counted >= _frames,
+            WaitKind.Until => _condition!(),
+            WaitKind.While => !_condition!(),
+            _ => true,
+        };
     }
 
-    private sealed class FramesWait(int frames) : Wait
+    private bool CheckOnFirstFrame() => _kind switch
     {
-        private int _counted;
-        protected override bool CheckOnFirstFrame() => frames <= 0;
-        protected override bool Advance(Time.Clock clock) => ++_counted >= frames;
-    }
+        WaitKind.ScaledSeconds or WaitKind.RealSeconds => _seconds <= 0f,
+        WaitKind.Frames => _frames <= 0,
+        WaitKind.Until => _condition!(),
+        WaitKind.While => !_condition!(),
+        _ => false,
+    };
 
-    private sealed class UntilWait(Func<bool> condition, bool expected) : Wait
+    private enum WaitKind : byte
     {
-        protected override bool CheckOnFirstFrame() => condition() == expected;
-        protected override bool Advance(Time.Clock clock) => condition() == expected;
+        /// <summary>The default value: the next frame, as a yielded null.</summary>
+        NextFrame,
+        ScaledSeconds,
+        RealSeconds,
+        Frames,
+        Until,
+        While,
     }
 }

@@ -22,6 +22,7 @@ public sealed class Text : UiElement
     private bool _showsNumber;
     private long _number;
     private string _suffix = "";
+    private string _prefix = "";
 
     public Text() => RaycastTarget = false;
 
@@ -32,7 +33,7 @@ public sealed class Text : UiElement
             if (_numberPending)
             {
                 _numberPending = false;
-                _value = string.Concat(_number.ToString(System.Globalization.CultureInfo.InvariantCulture), _suffix);
+                _value = string.Concat(_prefix, _number.ToString(System.Globalization.CultureInfo.InvariantCulture), _suffix);
             }
             return _value;
         }
@@ -55,15 +56,21 @@ public sealed class Text : UiElement
 
     internal override string? ShownText => Value;
 
-    /// <summary>Shows a whole number followed by <paramref name="suffix"/>; the text is built only when read.</summary>
-    public void SetNumber(long value, string? suffix = null)
+    /// <summary>
+    /// Shows a whole number between <paramref name="prefix"/> and <paramref name="suffix"/>; the text is built only
+    /// when read.
+    /// </summary>
+    public void SetNumber(long value, string? suffix = null, string? prefix = null)
     {
         suffix ??= "";
-        if (_showsNumber && value == _number && string.Equals(suffix, _suffix, StringComparison.Ordinal)) return;
+        prefix ??= "";
+        if (_showsNumber && value == _number && string.Equals(suffix, _suffix, StringComparison.Ordinal) &&
+            string.Equals(prefix, _prefix, StringComparison.Ordinal)) return;
         _showsNumber = true;
         _numberPending = true;
         _number = value;
         _suffix = suffix;
+        _prefix = prefix;
     }
 
     internal override void AppendDrawCommands(List<UiDrawCommand> commands, in UiNode node)

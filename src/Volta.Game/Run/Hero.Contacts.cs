@@ -17,7 +17,7 @@ public partial class Hero
     public const float CoinEffectDrop = 3f;
     public const float CoinEffectZ = -5f;
 
-    private readonly List<GameObject> _beeEnemies = new();
+    private readonly List<GameObject> _beeEnemies = new(32);
 
     protected override void OnTriggerEnter(Collider other) => Meet(other.GameObject);
 
@@ -102,7 +102,8 @@ public partial class Hero
         }
         if (ContactKinds.Has(enemy.Tag, Tags.BeeEnemy)) ShowHitEffect(position);
 
-        Destroy(enemy);
+        if (enemy.GetComponent<SwitchedOffWhenMet>() is not null) enemy.SetActive(false);
+        else Destroy(enemy);
         IsRoller = false;
 
         bool hurts = !IsClipPlaying || ContactKinds.IsHazard(name) || IsAI;

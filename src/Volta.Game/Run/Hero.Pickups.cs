@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Volta.Engine.Core;
 using Volta.Engine.Mathx;
@@ -18,7 +17,8 @@ public partial class Hero
     /// <summary>Units per frame the magnet effect moves toward its place above the hero.</summary>
     public const float MagnetEffectStep = 1f;
 
-    private readonly List<GameObject> _coins = new();
+    // Room for every coin a magnet can see, so it never grows mid-run.
+    private readonly List<GameObject> _coins = new(64);
 
     /// <summary>A coin or a music note was touched.</summary>
     internal void CountCoin()
@@ -26,7 +26,7 @@ public partial class Hero
         CurrentRun.CoinsCollected += 1;
         if (!CoinTxt.Exists()) return;
         var label = CoinTxt!.GetComponent<Text>();
-        if (label is not null) label.Value = "+" + CurrentRun.CoinsCollected.ToString(CultureInfo.InvariantCulture);
+        label?.SetNumber(CurrentRun.CoinsCollected, prefix: "+");
     }
 
     /// <summary>A magnet pickup at <paramref name="pickupPosition"/>. A second pickup moves the effect but does not lengthen the magnet.</summary>

@@ -20,6 +20,20 @@ public class TextTests
         Assert.Equal(expected, text.Value);
     }
 
+    [Theory]
+    [InlineData("+", 3L, null, "+3")]
+    [InlineData("x", 12L, " m", "x12 m")]
+    public void SetNumber_puts_a_prefix_before_the_number_and_a_change_of_prefix_alone_shows(string prefix, long value, string? suffix, string expected)
+    {
+        var text = new UiScene().Root.AddComponent<Text>();
+        text.SetNumber(value, suffix);
+        Assert.Equal(value + (suffix ?? ""), text.Value);
+
+        text.SetNumber(value, suffix, prefix);
+
+        Assert.Equal(expected, text.Value);
+    }
+
     [Fact]
     public void SetNumber_follows_changes_of_length_and_plain_values_in_between()
     {

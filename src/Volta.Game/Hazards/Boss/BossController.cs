@@ -72,7 +72,7 @@ public sealed class BossController : Behaviour
     {
         var bullet = other.GameObject;
         if (bullet.Tag != BulletTag) return;
-        Destroy(bullet);
+        Destroy(ShotOf(bullet));
         if (RunSettings.SoundOn(Host.Prefs)) HitAudio?.Play();
         if (EffectDie is not null)
         {
@@ -105,6 +105,13 @@ public sealed class BossController : Behaviour
         if (EffectExplode is not null) Destroy(Instantiate(EffectExplode, ShownAt, Quaternion.Identity), ExplosionLifetime);
         Destroy(GameObject, DeathDelay);
     }
+
+    /// <summary>
+    /// A bullet carried by a spiral shot takes the shot with it, as the shot would end itself on its next tick anyway;
+    /// the shot then leaves whole and its tree is reused.
+    /// </summary>
+    private static GameObject ShotOf(GameObject bullet) =>
+        bullet.Transform.Parent?.GameObject is { } carrier && carrier.GetComponent<SpiralController>() is not null ? carrier : bullet;
 
     private Vector3 ShownAt => Look is null ? Transform.Position : Look.Position with { Z = Transform.Position.Z };
 

@@ -73,10 +73,11 @@ public partial class SpawnDirector
     public void CreateNewBoss()
     {
         if (EndsRun()) return;
-        if (CurrentBoss.Exists()) return;
+        if (CurrentBoss.Exists() && CurrentBoss!.Life == _currentBossLife) return;
         var template = RandomOf(ListBoss);
         if (template is null) return;
         CurrentBoss = SpawnAsPlaced(template);
+        _currentBossLife = CurrentBoss?.Life ?? 0;
     }
 
     public void CreateNew()

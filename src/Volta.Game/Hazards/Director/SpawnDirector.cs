@@ -99,6 +99,8 @@ public partial class SpawnDirector : RunEndListener
     /// <summary>Wall of the last item: 0 left, 1 right.</summary>
     internal int AlignItem;
     internal GameObject? CurrentBoss;
+    /// <summary>Bosses are pooled: the same object may come back as another copy, told apart by its life number.</summary>
+    private int _currentBossLife;
     internal bool IsShowLaser;
     internal float TimerCreateLaser;
     internal float TimerMaxDelayCreateLaser = 1.5f;

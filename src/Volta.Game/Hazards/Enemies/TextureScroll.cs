@@ -13,6 +13,8 @@ public sealed class TextureScroll : Behaviour
 
     private Material? _material;
 
+    protected override void OnCopied(Component original) => GetComponent<MeshRenderer>()?.PrepareOwnMaterial();
+
     protected override void Start() => _material = GetComponent<MeshRenderer>()?.Material;
 
     protected override void Update()

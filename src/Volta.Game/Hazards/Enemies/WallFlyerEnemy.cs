@@ -18,13 +18,18 @@ public abstract class WallFlyerEnemy : Behaviour
     public float TimeFly;
     public GameObject? Player;
 
+    public const float SolidSeconds = 1f;
+    /// <summary>The name of the routine that makes the box a trigger.</summary>
+    public const string WaitFlyName = "WaitFly";
+
     protected WallFlyerEnemy(float speed) => SpeedEnemy = speed;
 
     /// <summary>Finds the hero and starts the solid-to-trigger switch.</summary>
     protected void BeginFlight()
     {
         Player = Host.FindWithTag(Tags.Player);
-        StartRoutine(WaitFly(), nameof(WaitFly));
+        // A wait and a call rather than an iterator: one starts with every enemy, so it should cost nothing.
+        StartRoutine(this, Wait.Seconds(SolidSeconds), static enemy => enemy.BecomeTrigger(), WaitFlyName);
     }
 
     /// <summary>Counts the frame's time; false once the hero is gone, and then the enemy goes too.</summary>
@@ -39,9 +44,8 @@ public abstract class WallFlyerEnemy : Behaviour
     protected bool Rested => TimeFly >= TimeMaxFly;
 
     /// <summary>Solid for the first second, then contacts are only reported.</summary>
-    private IEnumerator<Wait?> WaitFly()
+    private void BecomeTrigger()
     {
-        yield return Wait.Seconds(1f);
         var box = GetComponent<BoxCollider>();
         if (box is not null) box.IsTrigger = true;
     }

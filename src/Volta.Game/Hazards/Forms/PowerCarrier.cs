@@ -40,7 +40,9 @@ public abstract class PowerCarrier : Behaviour
     {
         Player = Host.FindWithTag(Tags.Player);
         var start = Transform.Position;
-        ListPointMoves = new Vector3[WaypointCount];
+        // Each copy has its own array (the copier gives it one); a reused carrier refills it.
+        if (ListPointMoves.Length != WaypointCount) ListPointMoves = new Vector3[WaypointCount];
+        else Array.Clear(ListPointMoves);
         ListPointMoves[0] = start;
         var points = FixedPoints;
         for (int i = 0; i < points.Length && i + 1 < WaypointCount; i++)

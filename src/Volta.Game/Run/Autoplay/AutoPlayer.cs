@@ -19,13 +19,18 @@ public sealed class AutoPlayer(GameHost host, IInputSource? inner, float reactio
 
     private static readonly string[] ThreatTags = [Tags.Enemy, Tags.BeeEnemy];
 
-    private readonly List<GameObject> _found = new();
-    private readonly List<SeenThreat> _threats = new();
-    private readonly Dictionary<GameObject, (Vector3 Centre, double At)> _lastSeen = new();
-    private readonly Dictionary<GameObject, (Vector3 Centre, double At)> _seenNow = new();
+    // Room for a crowded shaft, so a look never grows them.
+    private const int Room = 64;
+    private readonly List<GameObject> _found = new(Room);
+    private readonly List<SeenThreat> _threats = new(Room);
+    private readonly Dictionary<GameObject, (Vector3 Centre, double At)> _lastSeen = new(Room);
+    private readonly Dictionary<GameObject, (Vector3 Centre, double At)> _seenNow = new(Room);
     private double _tapAt = double.NaN;
     private double _leapEnds;
     private Volta.Game.Hazards.Director.SpawnDirector? _director;
+    // Found once and kept while they live, rather than searched for by tag on every look.
+    private Hero? _hero;
+    private Camera? _camera;
 
     public float ReactionSeconds { get; } = Math.Max(0f, reactionSeconds);
 
@@ -53,8 +58,10 @@ public sealed class AutoPlayer(GameHost host, IInputSource? inner, float reactio
     /// <summary>Speeds are judged on the game's clock, so a hit-stop's frozen frames do not read as a stop.</summary>
     private void Look(double now, double gameNow)
     {
-        var hero = host.FindWithTag(Tags.Player)?.GetComponent<Hero>();
-        var camera = host.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>();
+        if (!StillFound(_hero, Tags.Player)) _hero = host.FindWithTag(Tags.Player)?.GetComponent<Hero>();
+        if (!StillFound(_camera, Camera.MainCameraTag)) _camera = host.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>();
+        var hero = _hero;
+        var camera = _camera;
         var heroBox = hero?.GetComponent<BoxCollider>();
         if (hero is null || camera is null || heroBox is null || !hero.CurrentRun.IsEntranceOver || hero.IsLockTouch)
         {
@@ -78,6 +85,8 @@ public sealed class AutoPlayer(GameHost host, IInputSource? inner, float reactio
         if (!double.IsNaN(_tapAt) || now + ReactionSeconds < _leapEnds || hero.Host.Clock.TimeScale <= 0f) return;
         if (LeapChoice.ShouldLeap(_threats, hero.IsLeft, ReactionSeconds)) _tapAt = now + ReactionSeconds;
     }
+
+    private static bool StillFound(Component? found, string tag) => found is not null && found.GameObject.IsShown() && found.Tag == tag;
 
     private void See(GameObject obj, Camera camera, Bounds heroBounds, double now)
     {

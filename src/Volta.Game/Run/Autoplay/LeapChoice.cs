@@ -22,8 +22,9 @@ public static class LeapChoice
     public static bool ShouldLeap(IReadOnlyList<SeenThreat> threats, bool onLeft, float reaction)
     {
         bool mustLeave = false, lastChance = false;
-        foreach (var t in threats)
+        for (int i = 0; i < threats.Count; i++)
         {
+            var t = threats[i];
             float eta = t.SecondsTo(onLeft) - reaction;
             if (t.AlwaysHurts ? eta <= HazardLead : eta <= StrikeWindow) mustLeave = true;
             if (t.AlwaysHurts ? eta <= LeapSeconds + 0.04f : eta <= StrikeWindow) lastChance = true;
@@ -37,8 +38,9 @@ public static class LeapChoice
     /// <summary>A hazard sweeps through the leap's path while the leap would be under way.</summary>
     private static bool CrossesLeap(IReadOnlyList<SeenThreat> threats, float reaction)
     {
-        foreach (var t in threats)
+        for (int i = 0; i < threats.Count; i++)
         {
+            var t = threats[i];
             float eta = t.SecondsToPath - reaction;
             if (t.AlwaysHurts && eta > -0.1f && eta < LeapSeconds) return true;
         }
@@ -48,8 +50,9 @@ public static class LeapChoice
     /// <summary>Something reaches the other wall just as the hero would land there, too late for the leap to kill it.</summary>
     private static bool LandsInto(IReadOnlyList<SeenThreat> threats, bool wall, float reaction)
     {
-        foreach (var t in threats)
+        for (int i = 0; i < threats.Count; i++)
         {
+            var t = threats[i];
             float eta = t.SecondsTo(wall) - reaction;
             if (t.AlwaysHurts && eta > -0.1f && eta < LeapSeconds + LandingRoom) return true;
             if (!t.AlwaysHurts && eta >= LeapSeconds && eta < LeapSeconds + LandingRoom) return true;

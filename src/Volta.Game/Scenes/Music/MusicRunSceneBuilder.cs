@@ -57,6 +57,9 @@ public sealed class MusicRunSceneBuilder : ISceneBuilder
         generator.AudioData = analyzer;
         generator.ObjectNote = NoteTemplate(host);
         generator.ObstacleTemplate = BarrierTemplate(host);
+        // A note a second and a barrier now and then, none kept past its removal: their trees are reused.
+        host.PoolCopies(generator.ObjectNote, ready: 8);
+        host.PoolCopies(generator.ObstacleTemplate, ready: 2);
         generator.GameResultPanel = hero?.GameOverPanel;
         generator.SongProgressBar = ProgressBar(host, song);
 

@@ -16,6 +16,8 @@ public sealed class BossHitFlash : Behaviour
     private float _lastHp;
     private float _left;
 
+    protected override void OnCopied(Component original) => Hull?.PrepareOwnMaterial();
+
     protected override void Start()
     {
         if (Hull is null || Boss is null) return;

@@ -16,16 +16,30 @@ public sealed class FlashBurst : Behaviour
     public bool DeactivateAtEnd;
 
     private readonly List<(Material Material, Color Full)> _fades = new();
+    private readonly List<MeshRenderer> _renderers = new();
     private float _elapsed;
+
+    /// <summary>The renderers' own materials and room for their fades from the copy's making, not its first life.</summary>
+    protected override void OnCopied(Component original)
+    {
+        _renderers.Clear();
+        GameObject.GetComponentsInChildren(_renderers, includeInactive: true);
+        _fades.EnsureCapacity(_renderers.Count);
+        foreach (var r in _renderers) r.PrepareOwnMaterial();
+        _renderers.Clear();
+    }
 
     protected override void Awake()
     {
         _fades.Clear();
-        foreach (var r in GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        _renderers.Clear();
+        GameObject.GetComponentsInChildren(_renderers, includeInactive: true);
+        foreach (var r in _renderers)
         {
             var own = r.Material;
             _fades.Add((own, own.Color));
         }
+        _renderers.Clear();
     }
 
     protected override void OnEnable()

@@ -48,11 +48,19 @@ public sealed class ParticleBurst : Behaviour
         public Vector3 SpinAxis;
     }
 
+    /// <summary>Room for every shard and their own materials from the copy's making, so a copy built ahead in a pool costs nothing in play.</summary>
+    protected override void OnCopied(Component original)
+    {
+        _pieces.EnsureCapacity(Transform.ChildCount);
+        for (int i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.GetComponent<MeshRenderer>()?.PrepareOwnMaterial();
+    }
+
     protected override void Start()
     {
         int shard = 0;
-        foreach (var child in Transform.Children)
+        for (int i = 0; i < Transform.ChildCount; i++)
         {
+            var child = Transform.GetChild(i);
             var renderer = child.GameObject.GetComponent<MeshRenderer>();
             var piece = new Piece
             {

@@ -15,25 +15,31 @@ public sealed class FormLookDepth : Behaviour
     /// <summary>How far behind the hero the body is drawn.</summary>
     public const float BehindHero = 1.5f;
 
-    private Transform[] _parts = Array.Empty<Transform>();
-    private Vector3[] _rest = Array.Empty<Vector3>();
+    // Lists rather than arrays made in Start: a reused carrier refills them in place.
+    private readonly List<Transform> _parts = new();
+    private readonly List<Vector3> _rest = new();
+
+    protected override void OnCopied(Component original)
+    {
+        _parts.EnsureCapacity(Transform.ChildCount);
+        _rest.EnsureCapacity(Transform.ChildCount);
+    }
 
     protected override void Start()
     {
-        int count = Transform.ChildCount;
-        _parts = new Transform[count];
-        _rest = new Vector3[count];
-        for (int i = 0; i < count; i++)
+        _parts.Clear();
+        _rest.Clear();
+        for (int i = 0; i < Transform.ChildCount; i++)
         {
-            _parts[i] = Transform.GetChild(i);
-            _rest[i] = _parts[i].LocalPosition;
+            _parts.Add(Transform.GetChild(i));
+            _rest.Add(Transform.GetChild(i).LocalPosition);
         }
     }
 
     protected override void LateUpdate()
     {
         float z = HeroPlacement.HeroZ + BehindHero;
-        for (int i = 0; i < _parts.Length; i++)
+        for (int i = 0; i < _parts.Count; i++)
         {
             var part = _parts[i];
             if (!part.GameObject.Exists()) continue;
@@ -63,7 +69,7 @@ public sealed class FormLookDepth : Behaviour
         float dy = FormFraming.BelowBar(camera, bounds.Max.Y, bounds.Center with { X = bounds.Center.X + dx });
         if (dx == 0f && dy == 0f && _heroParts.Count == 0) return;
         var shift = new Vector3(dx, dy, 0f);
-        for (int i = 0; i < _parts.Length; i++)
+        for (int i = 0; i < _parts.Count; i++)
             if (_parts[i].GameObject.Exists()) _parts[i].Position += shift;
         // Everything drawn on the hero's spin joint (its model, halo, shield) moves with the body it rides.
         if (HeroJoint() is not { } joint) return;

@@ -32,15 +32,23 @@ public static class FeedbackBuilder
 
         var kill = canvasObject.AddComponent<KillFeedback>();
         kill.LabelParent = canvasObject.Transform;
+        kill.Label = KillScorePop.MakeTemplate(host);
+        host.PoolCopies(kill.Label, ready: 4);
         kill.Camera = host.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>();
         BuildLaserMarker(host, canvasObject);
 
         var dust = hero.GameObject.AddComponent<LandingDust>();
         dust.Clips = hero.GetComponent<Volta.Engine.Animation.ClipPlayer>();
         dust.Puff = BurstBuilder.Make(host, LandingDustDesign.Make());
+        // A puff a landing and a burst a kill: both are fire-and-forget, so their trees are reused.
+        host.PoolCopies(dust.Puff, ready: 2);
 
         foreach (var (part, colours) in KillBurstDesigns.Enemies)
-            kill.Bursts.Add((part, BurstBuilder.Make(host, KillBurstDesigns.For(part, colours))));
+        {
+            var burst = BurstBuilder.Make(host, KillBurstDesigns.For(part, colours));
+            host.PoolCopies(burst, ready: 2);
+            kill.Bursts.Add((part, burst));
+        }
     }
 
     public const string LaserSignName = "LaserWarningSign_Img";

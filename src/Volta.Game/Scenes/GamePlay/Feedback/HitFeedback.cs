@@ -20,6 +20,7 @@ public sealed class HitFeedback : Behaviour
     public GameObject? HeroModel;
 
     private readonly List<MeshRenderer> _heroParts = new();
+    private readonly List<MeshRenderer> _foundParts = new();
     private float _age = float.MaxValue;
 
     /// <summary>The hero is drawn now (false in the dark half of a blink).</summary>
@@ -48,9 +49,12 @@ public sealed class HitFeedback : Behaviour
         if (!HeroShown) return; // mid-blink: keep the parts it already holds
         _heroParts.Clear();
         // Only what is drawn now blinks, so a part hidden for its own reasons stays hidden afterwards.
-        if (HeroModel is not null)
-            foreach (var part in HeroModel.GetComponentsInChildren<MeshRenderer>())
-                if (part.Enabled) _heroParts.Add(part);
+        if (HeroModel is null) return;
+        _foundParts.Clear();
+        HeroModel.GetComponentsInChildren(_foundParts);
+        foreach (var part in _foundParts)
+            if (part.Enabled) _heroParts.Add(part);
+        _foundParts.Clear();
     }
 
     protected override void Update()

@@ -19,6 +19,8 @@ public sealed class KillFeedback : Behaviour
     /// <summary>Burst templates by a part of the enemy's object name; the first match wins.</summary>
     public List<(string NamePart, GameObject Burst)> Bursts = new();
     public Transform? LabelParent;
+    /// <summary>The "+N" label's template (see <see cref="KillScorePop.MakeTemplate"/>).</summary>
+    public GameObject? Label;
     public Camera? Camera;
 
     private int _stopFramesLeft;
@@ -62,10 +64,10 @@ public sealed class KillFeedback : Behaviour
 
     private void ShowStreak(Vector3 at)
     {
-        if (LabelParent is null || Camera is null) return;
+        if (LabelParent is null || Camera is null || Label is null) return;
         var screen = Camera.WorldToScreenPoint(at);
         if (screen.Z <= 0) return;
-        KillScorePop.Show(Host, LabelParent, new Vector2(screen.X, screen.Y), $"+{Streak}");
+        KillScorePop.Show(Host, Label, LabelParent, new Vector2(screen.X, screen.Y), Streak);
     }
 
     /// <summary>Only from the normal pace: a pause or a form's fast time keeps its own scale.</summary>

@@ -15,16 +15,18 @@ public sealed class KillScorePop : Behaviour
     public const float Rise = 70f;
 
     public Text? Label;
+    public UiRect? Rect;
     public Vector2 From;
 
     private float _age;
 
-    public static KillScorePop Show(GameHost host, Transform parent, Vector2 at, string text)
+    /// <summary>The label a kill copies: one per kill, so it is pooled.</summary>
+    public static GameObject MakeTemplate(GameHost host)
     {
-        var obj = host.CreateObject(ObjectName, parent);
-        obj.AddComponent<UiRect>().Place(Vector2.Zero, at, new Vector2(160, 56), new Vector2(0.5f, 0.5f));
+        var obj = host.CreateTemplate(ObjectName);
+        var rect = obj.AddComponent<UiRect>();
+        rect.Place(Vector2.Zero, Vector2.Zero, new Vector2(160, 56), new Vector2(0.5f, 0.5f));
         var label = obj.AddComponent<Text>();
-        label.Value = text;
         label.FontSize = 44;
         label.Align = TextAlign.Center;
         label.Color = Palette.CoinGold;
@@ -32,7 +34,20 @@ public sealed class KillScorePop : Behaviour
         label.RaycastTarget = false;
         var pop = obj.AddComponent<KillScorePop>();
         pop.Label = label;
+        pop.Rect = rect;
+        return obj;
+    }
+
+    /// <summary>Shows "+<paramref name="streak"/>" at <paramref name="at"/> under <paramref name="parent"/>.</summary>
+    public static KillScorePop Show(GameHost host, GameObject template, Transform parent, Vector2 at, int streak)
+    {
+        var obj = host.Instantiate(template, parent);
+        // Copies keep the label's own name, as a label made in place would have.
+        obj.Name = ObjectName;
+        var pop = obj.GetComponent<KillScorePop>()!;
+        pop.Label?.SetNumber(streak, prefix: "+");
         pop.From = at;
+        if (pop.Rect is not null) pop.Rect.AnchoredPosition = at;
         return pop;
     }
 
@@ -41,7 +56,7 @@ public sealed class KillScorePop : Behaviour
         _age += Host.Clock.UnscaledDeltaTime;
         float t = Math.Clamp(_age / Seconds, 0f, 1f);
         float rise = 1f - (1f - t) * (1f - t);
-        GetComponent<UiRect>()!.AnchoredPosition = From - new Vector2(0f, Rise * rise);
+        if (Rect is not null) Rect.AnchoredPosition = From - new Vector2(0f, Rise * rise);
         float scale = t < 0.15f ? 1.5f - t / 0.15f * 0.5f : 1f;
         Transform.LocalScale = new Vector3(scale, scale, 1f);
         if (Label is not null) Label.Color = Palette.CoinGold.WithAlpha(t < 0.6f ? 1f : 1f - (t - 0.6f) / 0.4f);

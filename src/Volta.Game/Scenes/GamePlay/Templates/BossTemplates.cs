@@ -173,6 +173,7 @@ public static class BossTemplates
         beam.Layer = RunLayers.Enemy;
         beam.Transform.LocalPosition = head.Transform.LocalPosition;
         Trigger(beam, new Vector3(1f, 0.01f, 1.6f));
+        beam.AddComponent<SwitchedOffWhenMet>();
         var (core, glow) = ShotLooks.LaserBeam(host, beam);
         var trail = beam.AddComponent<LaserBeamTrail>();
         trail.Head = head.Transform;

@@ -65,21 +65,24 @@ public sealed class RunTemplates
 
     /// <summary>
     /// The copies made by the dozen a minute that nothing keeps a reference to past their removal (coins, enemies,
-    /// items, boss shots, form carriers, bursts, trees) reuse the trees of removed ones instead of building new ones.
+    /// items, boss shots, form carriers, bursts, trees, bosses) reuse the trees of removed ones instead of building new ones.
     /// </summary>
     private static void RecycleFireAndForget(GameHost host, RunTemplates set)
     {
         // Enough trees made up front that the first minute's copies are not built during play either.
         if (set.Coin is not null) host.PoolCopies(set.Coin, ready: 20);
-        if (set.EffectCoin is not null) host.PoolCopies(set.EffectCoin, ready: 6);
+        // As many as a busy stretch has alive at once (a coin row's sparkles, a chaser swarm), so later peaks build nothing.
+        if (set.EffectCoin is not null) host.PoolCopies(set.EffectCoin, ready: 16);
         foreach (var effect in set.KillEffects)
-            if (effect is not null) host.PoolCopies(effect, ready: 3);
+            if (effect is not null) host.PoolCopies(effect, ready: 4);
         foreach (var tree in set.Tree) host.PoolCopies(tree, ready: 3);
         foreach (var kind in new[] { set.Bee, set.BatLord, set.Bird, set.Shadow, set.Fly, set.Egg, set.Items })
-            foreach (var template in kind) host.PoolCopies(template, ready: 2);
+            foreach (var template in kind) host.PoolCopies(template, ready: 3);
         foreach (var single in new[] { set.FlagEmpty, set.ItemRocket, set.EffectBeeDie, set.EffectMagnet, set.LaserRocket, set.SpiralBullet })
-            if (single is not null) host.PoolCopies(single, ready: 2);
+            if (single is not null) host.PoolCopies(single, ready: 3);
         foreach (var carrier in set.EnemyPowers)
             if (carrier is not null) host.PoolCopies(carrier, ready: 1);
+        // One boss at a time, and the director keeps its own by its life number (see SpawnDirector.CreateNewBoss).
+        foreach (var boss in set.Bosses) host.PoolCopies(boss, ready: 1);
     }
 }
