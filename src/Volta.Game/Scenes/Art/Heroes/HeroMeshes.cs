@@ -32,12 +32,13 @@ internal sealed record HeroMeshes(Mesh Body, Mesh Trim, Mesh Visor, Mesh Glow, M
     private const float HipX = 0.23f;
     private const float ShoulderX = 0.6f;
 
-    private static readonly Mesh Ball = Primitives.Sphere(0.5f, 18, 12);
-    private static readonly Mesh Pill = Primitives.Capsule(0.5f, 2f, 16, 5);
+    // Segment counts fit the size the hero is seen at: finer meshes only cost the rasterizer.
+    private static readonly Mesh Ball = Primitives.Sphere(0.5f, 14, 10);
+    private static readonly Mesh Pill = Primitives.Capsule(0.5f, 2f, 12, 4);
     private static readonly Mesh Cube = Primitives.Cube(1f);
     private static readonly Mesh Tube = Primitives.Cylinder(0.5f, 1f, 16);
     private static readonly Mesh Spike = Primitives.Cone(0.5f, 1f, 14);
-    private static readonly Mesh Hoop = Primitives.Torus(1f, 0.08f, 40, 8);
+    private static readonly Mesh Hoop = Primitives.Torus(1f, 0.08f, 32, 6);
 
     private static HeroMeshes Build(HeroDesign d)
     {
