@@ -6,13 +6,16 @@ using Volta.Game.Scenes.Art.Meshes;
 namespace Volta.Game.Scenes.Art.City;
 
 /// <summary>
-/// Strips of clouds and drifting lights that repeat exactly every <see cref="Period"/> units along x, and reach far
-/// enough both ways that a strip moved sideways and stepped back by one period never shows an end or a jump.
+/// Strips of clouds and drifting lights that repeat exactly every <see cref="Period"/> units along x. The lights reach
+/// far enough both ways that a strip moved sideways and stepped back by one period never shows an end or a jump; the
+/// clouds, which only fall and never move sideways, reach well past the shaft's view (about 45 units wide where they
+/// are) and no further, as every copy costs the rasterizer its triangles even when off screen.
 /// </summary>
 internal static class CloudMeshes
 {
     public const float Period = 28f;
     private const int Copies = 3;
+    private const int CloudCopies = 1;
 
     private static readonly Mesh Puff = Primitives.Sphere(0.5f, 14, 9);
 
@@ -37,7 +40,7 @@ internal static class CloudMeshes
         }
         Mesh one = pattern.ToMesh("CloudPattern");
         ShadeByHeight(one, top, bottom);
-        return Repeat(one, "Clouds");
+        return Repeat(one, "Clouds", CloudCopies);
     }
 
     /// <summary>Small glowing lights (lanterns, drones) with soft halos, drawn added onto what is behind.</summary>
@@ -71,10 +74,10 @@ internal static class CloudMeshes
         mesh.Colors = colors;
     }
 
-    private static Mesh Repeat(Mesh one, string name)
+    private static Mesh Repeat(Mesh one, string name, int copies = Copies)
     {
         var b = new MeshBuilder();
-        for (int k = -Copies; k <= Copies; k++) b.Add(one, new Vector3(k * Period - Period * 0.5f, 0, 0), Color.White);
+        for (int k = -copies; k <= copies; k++) b.Add(one, new Vector3(k * Period - Period * 0.5f, 0, 0), Color.White);
         return b.ToMesh(name);
     }
 }
