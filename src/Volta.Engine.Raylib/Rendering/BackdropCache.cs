@@ -7,7 +7,7 @@ namespace Volta.Engine.Raylib.Rendering;
 /// neither they nor the view change, the picture from an earlier frame is drawn as one quad behind everything else,
 /// so the rasterizer fills the screen once instead of once per layer. The picture is drawn at twice the window's
 /// resolution and averaged down, which gives its edges the same smoothing the window's multisampling does; the result
-/// is copied into a plain texture of the window's resolution (see <see cref="GlTextureCopy"/>), which every frame
+/// is copied into a plain texture of the window's resolution (see <see cref="NativeGl"/>), which every frame
 /// shows pixel for pixel.
 /// </summary>
 internal sealed unsafe class BackdropCache : IDisposable
@@ -73,7 +73,7 @@ internal sealed unsafe class BackdropCache : IDisposable
     public bool PlanRedraw(in BackdropView view)
     {
         // The base is copied under each redraw; without the copy everything is drawn every time.
-        bool comparable = GlTextureCopy.IsAvailable && _valid && _kept.Count == _items.Count && _lastChanged.Count == _items.Count;
+        bool comparable = NativeGl.IsAvailable && _valid && _kept.Count == _items.Count && _lastChanged.Count == _items.Count;
         if (!comparable)
         {
             _lastChanged.Clear();
@@ -148,12 +148,9 @@ internal sealed unsafe class BackdropCache : IDisposable
             return;
         }
         Bind(_base, view);
-        GlTextureCopy.FromFramebuffer(_target.Target.Texture.Id, view.Width, view.Height);
+        NativeGl.CopyFramebufferToTexture(_target.Target.Texture.Id, view.Width, view.Height);
         Bind(_target, view);
-        // Clearing honours the colour mask: this forgets depth and keeps the copied base.
-        Rlgl.ColorMask(false, false, false, false);
-        Rlgl.ClearScreenBuffers();
-        Rlgl.ColorMask(true, true, true, true);
+        NativeGl.ClearDepth();
     }
 
     private static void EnsureTarget(ref RenderTexture2DHandle target, int width, int height)
@@ -175,7 +172,7 @@ internal sealed unsafe class BackdropCache : IDisposable
     public void EndRedraw(in BackdropView view, int shownWidth, int shownHeight)
     {
         Rlgl.DrawRenderBatchActive();
-        if (GlTextureCopy.IsAvailable) MakeShownCopy(shownWidth, shownHeight);
+        if (NativeGl.IsAvailable) MakeShownCopy(shownWidth, shownHeight);
         Rlgl.DisableFramebuffer();
         _kept.Clear();
         _kept.AddRange(_items);
@@ -220,7 +217,7 @@ internal sealed unsafe class BackdropCache : IDisposable
             Rlgl.SetMatrixProjection(projection);
             Rlgl.SetMatrixModelView(modelView);
         }
-        GlTextureCopy.FromFramebuffer(_shown.Id, width, height);
+        NativeGl.CopyFramebufferToTexture(_shown.Id, width, height);
     }
 
     /// <summary>

@@ -87,7 +87,6 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Draw(Camera camera, RenderRegistry registry, SceneLights lights, int frame, PictureArea area)
     {
-        Clear(camera);
         Matrix4x4 view = camera.ViewMatrix;
         Matrix4x4 projection = GlConvert.GlProjection(camera);
         Frustum frustum = Frustum.FromViewProjection(view * camera.ProjectionMatrix);
@@ -139,6 +138,8 @@ internal sealed class SceneRenderer : IDisposable
             backdrop = false;
         }
         if (backdrop) KeepBackdrop(camera, view, projection, eye, lights, frame, area);
+        // The kept picture covers every pixel nothing nearer does, so clearing the colour first would be wasted work.
+        Clear(camera, keepColour: backdrop);
 
         DrawSolid(_opaque, frame);
         if (backdrop) _backdrop.DrawPicture();
@@ -246,14 +247,20 @@ internal sealed class SceneRenderer : IDisposable
         MeshDrawCalls += gpu.PieceCount;
     }
 
-    private static void Clear(Camera camera)
+    private static void Clear(Camera camera, bool keepColour)
     {
         switch (camera.ClearFlags)
         {
-            case CameraClearFlags.SolidColor:
+            case CameraClearFlags.SolidColor when !keepColour:
                 RL.ClearBackground(GlConvert.ToRl(camera.BackgroundColor.WithAlpha(1f)));
                 break;
+            case CameraClearFlags.SolidColor:
             case CameraClearFlags.DepthOnly:
+                if (NativeGl.IsAvailable)
+                {
+                    NativeGl.ClearDepth();
+                    break;
+                }
                 // Clearing honours the colour mask, so this forgets depth and keeps the picture.
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.ColorMask(false, false, false, false);

@@ -1,0 +1,62 @@
+using System.Runtime.InteropServices;
+
+namespace Volta.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Two OpenGL 1.1 calls Raylib does not wrap, taken straight from the system's OpenGL library.
+/// <list type="bullet">
+/// <item><see cref="CopyFramebufferToTexture"/> (<c>glCopyTexSubImage2D</c>): a software rasterizer makes every draw
+/// that samples a texture some framebuffer rendered into wait for all drawing queued before it; a copy into a plain
+/// texture pays that wait once, when the picture is made, instead of in every frame that shows it.</item>
+/// <item><see cref="ClearDepth"/> (<c>glClear</c> of depth alone): Raylib's clear always takes colour too, and
+/// masking the colour off makes the driver clear by drawing, which waits like the sampling above.</item>
+/// </list>
+/// <see cref="IsAvailable"/> is false where the library cannot be found; callers then keep to Raylib's own calls.
+/// </summary>
+internal static unsafe class NativeGl
+{
+    private const int Texture2D = 0x0DE1;
+    private const uint DepthBufferBit = 0x0100;
+
+    private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void> CopyTexSubImage2D;
+    private static readonly delegate* unmanaged<uint, void> Clear;
+
+    static NativeGl()
+    {
+        foreach (string name in LibraryNames())
+        {
+            if (!NativeLibrary.TryLoad(name, out IntPtr library)) continue;
+            if (!NativeLibrary.TryGetExport(library, "glCopyTexSubImage2D", out IntPtr copy)) continue;
+            if (!NativeLibrary.TryGetExport(library, "glClear", out IntPtr clear)) continue;
+            CopyTexSubImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void>)copy;
+            Clear = (delegate* unmanaged<uint, void>)clear;
+            return;
+        }
+    }
+
+    public static bool IsAvailable => CopyTexSubImage2D != null;
+
+    /// <summary>Copies the bound framebuffer's lower-left <paramref name="width"/> × <paramref name="height"/> into <paramref name="textureId"/>.</summary>
+    public static void CopyFramebufferToTexture(uint textureId, int width, int height)
+    {
+        if (CopyTexSubImage2D == null) return;
+        Rlgl.EnableTexture(textureId);
+        CopyTexSubImage2D(Texture2D, 0, 0, 0, 0, 0, width, height);
+        Rlgl.DisableTexture();
+    }
+
+    /// <summary>Forgets the bound framebuffer's depth (within the scissor box), leaving its colour alone.</summary>
+    public static void ClearDepth()
+    {
+        if (Clear == null) return;
+        Rlgl.DrawRenderBatchActive();
+        Clear(DepthBufferBit);
+    }
+
+    private static string[] LibraryNames()
+    {
+        if (OperatingSystem.IsWindows()) return ["opengl32.dll"];
+        if (OperatingSystem.IsMacOS()) return ["/System/Library/Frameworks/OpenGL.framework/OpenGL"];
+        return ["libGL.so.1", "libGL.so", "libOpenGL.so.0"];
+    }
+}
