@@ -15,18 +15,13 @@ internal sealed unsafe class BackdropCache : IDisposable
     /// <summary>Pictures wider than this are kept at the window's own resolution, without the extra smoothing.</summary>
     private const int MaxSupersampledWidth = 1080;
 
-    /// <summary>Redraws a mesh must stay unchanged through before it joins the still base.</summary>
-    private const int StillRedraws = 30;
 
     private readonly List<BackdropItem> _items = new();
     private readonly List<float> _nearDepths = new();
     private readonly List<float> _farDepths = new();
-    private readonly List<bool> _inBase = new();
-    /// <summary>Per item, the redraw at which it was last seen changed.</summary>
-    private readonly List<int> _lastChanged = new();
+    private readonly StillBase<BackdropItem> _still = new();
+    private bool _useBase;
     private readonly List<BackdropItem> _kept = new();
-    private readonly List<BackdropItem> _baseItems = new();
-    private readonly List<BackdropItem> _baseKept = new();
     private BackdropView _baseView;
     private bool _baseValid;
     /// <summary>The still far part of the picture, at the target's size: what each redraw starts from.</summary>
@@ -60,47 +55,26 @@ internal sealed unsafe class BackdropCache : IDisposable
     }
 
     /// <summary>Whether item <paramref name="index"/> is drawn into the still base rather than at every redraw (after <see cref="PlanRedraw"/>).</summary>
-    public bool IsInBase(int index) => _inBase[index];
+    public bool IsInBase(int index) => _useBase && _still.IsInBase(index);
 
     /// <summary>Times the still base was drawn afresh.</summary>
     public int BaseRedraws { get; private set; }
 
     /// <summary>
-    /// Splits the items for a redraw: those unchanged since the last redraw and wholly behind every changed one make
-    /// the still base, which is drawn once and copied under the rest at each redraw (a night sky stays put while rows
-    /// of towers step past in front of it). Returns whether the base needs drawing afresh.
+    /// Splits the items for a redraw into the still base and the rest (see <see cref="StillBase{T}"/>); returns whether
+    /// the base needs drawing afresh. Without the copy the base needs, everything is drawn at every redraw.
     /// </summary>
     public bool PlanRedraw(in BackdropView view)
     {
-        // The base is copied under each redraw; without the copy everything is drawn every time.
-        bool comparable = NativeGl.IsAvailable && _valid && _kept.Count == _items.Count && _lastChanged.Count == _items.Count;
-        if (!comparable)
+        if (!NativeGl.IsAvailable || !_valid)
         {
-            _lastChanged.Clear();
-            for (int i = 0; i < _items.Count; i++) _lastChanged.Add(Redraws);
+            _still.Forget();
+            _useBase = false;
+            if (!NativeGl.IsAvailable) return false;
         }
-        float movingFar = float.NegativeInfinity;
-        _inBase.Clear();
-        for (int i = 0; i < _items.Count; i++)
-        {
-            if (comparable && _kept[i] != _items[i]) _lastChanged[i] = Redraws;
-            // A mesh that moved lately is likely to move again: keeping it out of the base for a while spares drawing
-            // the base afresh at every redraw the camera alone causes.
-            bool still = Redraws - _lastChanged[i] > StillRedraws;
-            _inBase.Add(still);
-            if (!still) movingFar = MathF.Max(movingFar, _farDepths[i]);
-        }
-        _baseItems.Clear();
-        for (int i = 0; i < _items.Count; i++)
-        {
-            if (_inBase[i] && _nearDepths[i] < movingFar) _inBase[i] = false;
-            if (_inBase[i]) _baseItems.Add(_items[i]);
-        }
-        if (_baseItems.Count == 0) return false;
-        if (!_baseValid || view != _baseView || _baseItems.Count != _baseKept.Count) return true;
-        for (int i = 0; i < _baseItems.Count; i++)
-            if (_baseItems[i] != _baseKept[i]) return true;
-        return false;
+        bool changed = _still.Plan(_items, _nearDepths, _farDepths);
+        _useBase = _still.Items.Count > 0;
+        return _useBase && (changed || !_baseValid || view != _baseView);
     }
 
     /// <summary>Binds the base for drawing its items afresh.</summary>
@@ -114,8 +88,7 @@ internal sealed unsafe class BackdropCache : IDisposable
     public void EndBaseRedraw(in BackdropView view)
     {
         Rlgl.DrawRenderBatchActive();
-        _baseKept.Clear();
-        _baseKept.AddRange(_baseItems);
+        _still.BaseDrawn();
         _baseView = view;
         _baseValid = true;
         BaseRedraws++;
@@ -141,7 +114,7 @@ internal sealed unsafe class BackdropCache : IDisposable
     public void BeginRedraw(in BackdropView view)
     {
         EnsureTarget(ref _target, view.Width, view.Height);
-        if (_baseItems.Count == 0)
+        if (!_useBase)
         {
             Bind(_target, view);
             RL.ClearBackground(view.Background);
@@ -265,6 +238,7 @@ internal sealed unsafe class BackdropCache : IDisposable
     {
         _valid = false;
         _baseValid = false;
+        _still.Forget();
     }
 
     private void UnloadShown()

@@ -1,0 +1,84 @@
+namespace Volta.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Decides, at each redraw of the kept far-layer picture, which of its meshes make the still base: those unchanged
+/// through the last <see cref="StillRedraws"/> redraws that lie wholly behind every mesh that changed lately. The base
+/// is drawn once and copied under the rest at each redraw, so a night sky that stays put is not drawn again whenever
+/// the rows of towers in front of it step. A mesh that changed lately is likely to change again: keeping it out of the
+/// base for a while spares drawing the base afresh at every redraw the camera alone causes.
+/// </summary>
+internal sealed class StillBase<T> where T : IEquatable<T>
+{
+    public const int StillRedraws = 30;
+
+    private readonly List<T> _previous = new();
+    private readonly List<int> _lastChanged = new();
+    private readonly List<bool> _inBase = new();
+    private readonly List<T> _base = new();
+    private readonly List<T> _drawnBase = new();
+    private bool _drawnBaseValid;
+    private bool _planned;
+    private int _plans;
+
+    /// <summary>The base's items from the last <see cref="Plan"/>, in the order given.</summary>
+    public IReadOnlyList<T> Items => _base;
+
+    public bool IsInBase(int index) => _inBase[index];
+
+    /// <summary>
+    /// Splits this redraw's items (with the nearest and farthest points of each along the view); true when the base
+    /// now holds something other than what <see cref="BaseDrawn"/> last recorded.
+    /// </summary>
+    public bool Plan(IReadOnlyList<T> items, IReadOnlyList<float> near, IReadOnlyList<float> far)
+    {
+        bool comparable = _planned && _previous.Count == items.Count;
+        if (!comparable)
+        {
+            _lastChanged.Clear();
+            for (int i = 0; i < items.Count; i++) _lastChanged.Add(_plans);
+        }
+        float movingFar = float.NegativeInfinity;
+        _inBase.Clear();
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (comparable && !_previous[i].Equals(items[i])) _lastChanged[i] = _plans;
+            bool still = _plans - _lastChanged[i] >= StillRedraws;
+            _inBase.Add(still);
+            if (!still) movingFar = MathF.Max(movingFar, far[i]);
+        }
+        _base.Clear();
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (_inBase[i] && near[i] < movingFar) _inBase[i] = false;
+            if (_inBase[i]) _base.Add(items[i]);
+        }
+        _previous.Clear();
+        for (int i = 0; i < items.Count; i++) _previous.Add(items[i]);
+        _planned = true;
+        _plans++;
+        return _base.Count > 0 && (!_drawnBaseValid || !SameAsDrawn());
+    }
+
+    /// <summary>The base of the last plan was drawn.</summary>
+    public void BaseDrawn()
+    {
+        _drawnBase.Clear();
+        _drawnBase.AddRange(_base);
+        _drawnBaseValid = true;
+    }
+
+    /// <summary>Starts over: every item counts as changed, and no base is drawn.</summary>
+    public void Forget()
+    {
+        _planned = false;
+        _drawnBaseValid = false;
+    }
+
+    private bool SameAsDrawn()
+    {
+        if (_base.Count != _drawnBase.Count) return false;
+        for (int i = 0; i < _base.Count; i++)
+            if (!_base[i].Equals(_drawnBase[i])) return false;
+        return true;
+    }
+}
