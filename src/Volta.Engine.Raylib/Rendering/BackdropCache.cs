@@ -15,7 +15,6 @@ internal sealed unsafe class BackdropCache : IDisposable
     /// <summary>Pictures wider than this are kept at the window's own resolution, without the extra smoothing.</summary>
     private const int MaxSupersampledWidth = 1080;
 
-
     private readonly List<BackdropItem> _items = new();
     private readonly List<float> _nearDepths = new();
     private readonly List<float> _farDepths = new();
@@ -23,7 +22,6 @@ internal sealed unsafe class BackdropCache : IDisposable
     private bool _useBase;
     private readonly List<BackdropItem> _kept = new();
     private BackdropView _baseView;
-    private bool _baseValid;
     /// <summary>The still far part of the picture, at the target's size: what each redraw starts from.</summary>
     private RenderTexture2DHandle _base;
     private BackdropView _keptView;
@@ -66,15 +64,11 @@ internal sealed unsafe class BackdropCache : IDisposable
     /// </summary>
     public bool PlanRedraw(in BackdropView view)
     {
-        if (!NativeGl.IsAvailable || !_valid)
-        {
-            _still.Forget();
-            _useBase = false;
-            if (!NativeGl.IsAvailable) return false;
-        }
+        _useBase = false;
+        if (!NativeGl.IsAvailable) return false;
         bool changed = _still.Plan(_items, _nearDepths, _farDepths);
         _useBase = _still.Items.Count > 0;
-        return _useBase && (changed || !_baseValid || view != _baseView);
+        return _useBase && (changed || view != _baseView);
     }
 
     /// <summary>Binds the base for drawing its items afresh.</summary>
@@ -90,7 +84,6 @@ internal sealed unsafe class BackdropCache : IDisposable
         Rlgl.DrawRenderBatchActive();
         _still.BaseDrawn();
         _baseView = view;
-        _baseValid = true;
         BaseRedraws++;
     }
 
@@ -170,16 +163,9 @@ internal sealed unsafe class BackdropCache : IDisposable
         }
         if (_target.Width != width || _target.Height != height)
         {
-            if (!_averaged.IsLoaded || _averaged.Width != width || _averaged.Height != height)
-            {
-                _averaged.Unload();
-                _averaged = RenderTexture2DHandle.Load(width, height);
-            }
+            EnsureTarget(ref _averaged, width, height);
             Rlgl.EnableFramebuffer(_averaged.Target.Id);
             Rlgl.Viewport(0, 0, width, height);
-            Matrix4x4 projection = Rlgl.GetMatrixProjection(), modelView = Rlgl.GetMatrixModelview();
-            Rlgl.SetMatrixProjection(Matrix4x4.Identity);
-            Rlgl.SetMatrixModelView(Matrix4x4.Identity);
             Rlgl.DisableDepthTest();
             Rlgl.DisableBackfaceCulling();
             Rlgl.DisableColorBlend();
@@ -187,8 +173,6 @@ internal sealed unsafe class BackdropCache : IDisposable
             DrawFullView(_target.Target.Texture.Id, 0f);
             Rlgl.EnableColorBlend();
             Rlgl.EnableDepthTest();
-            Rlgl.SetMatrixProjection(projection);
-            Rlgl.SetMatrixModelView(modelView);
         }
         NativeGl.CopyFramebufferToTexture(_shown.Id, width, height);
     }
@@ -201,10 +185,6 @@ internal sealed unsafe class BackdropCache : IDisposable
     {
         if (!_valid) return;
         Rlgl.DrawRenderBatchActive();
-        // Straight in clip space. (Pushing the model-view would only stack a vertex transform under the view.)
-        Matrix4x4 projection = Rlgl.GetMatrixProjection(), modelView = Rlgl.GetMatrixModelview();
-        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         Rlgl.DisableColorBlend();
@@ -214,13 +194,18 @@ internal sealed unsafe class BackdropCache : IDisposable
 
         Rlgl.EnableColorBlend();
         Rlgl.EnableDepthMask();
-        Rlgl.SetMatrixProjection(projection);
-        Rlgl.SetMatrixModelView(modelView);
     }
 
-    /// <summary>A quad over the whole view straight in clip space (the matrices set to identity), at depth <paramref name="depth"/>.</summary>
+    /// <summary>
+    /// A quad over the whole view at <paramref name="depth"/>, straight in clip space: the matrices are set to identity
+    /// for it and put back after. (Pushing the model-view would only stack a vertex transform under the view.)
+    /// </summary>
     private static void DrawFullView(uint textureId, float depth)
     {
+        Rlgl.DrawRenderBatchActive();
+        Matrix4x4 projection = Rlgl.GetMatrixProjection(), modelView = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.Begin(Raylib_cs.DrawMode.Quads);
         Rlgl.SetTexture(textureId);
         Rlgl.Color4ub(255, 255, 255, 255);
@@ -231,13 +216,14 @@ internal sealed unsafe class BackdropCache : IDisposable
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(modelView);
     }
 
     /// <summary>Forgets the picture (the next frame draws it again, base and all).</summary>
     public void Invalidate()
     {
         _valid = false;
-        _baseValid = false;
         _still.Forget();
     }
 

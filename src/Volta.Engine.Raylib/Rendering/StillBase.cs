@@ -17,7 +17,6 @@ internal sealed class StillBase<T> where T : IEquatable<T>
     private readonly List<T> _base = new();
     private readonly List<T> _drawnBase = new();
     private bool _drawnBaseValid;
-    private bool _planned;
     private int _plans;
 
     /// <summary>The base's items from the last <see cref="Plan"/>, in the order given.</summary>
@@ -31,7 +30,7 @@ internal sealed class StillBase<T> where T : IEquatable<T>
     /// </summary>
     public bool Plan(IReadOnlyList<T> items, IReadOnlyList<float> near, IReadOnlyList<float> far)
     {
-        bool comparable = _planned && _previous.Count == items.Count;
+        bool comparable = _previous.Count == items.Count;
         if (!comparable)
         {
             _lastChanged.Clear();
@@ -54,7 +53,6 @@ internal sealed class StillBase<T> where T : IEquatable<T>
         }
         _previous.Clear();
         for (int i = 0; i < items.Count; i++) _previous.Add(items[i]);
-        _planned = true;
         _plans++;
         return _base.Count > 0 && (!_drawnBaseValid || !SameAsDrawn());
     }
@@ -70,7 +68,7 @@ internal sealed class StillBase<T> where T : IEquatable<T>
     /// <summary>Starts over: every item counts as changed, and no base is drawn.</summary>
     public void Forget()
     {
-        _planned = false;
+        _previous.Clear();
         _drawnBaseValid = false;
     }
 
