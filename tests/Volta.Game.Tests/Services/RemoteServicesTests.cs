@@ -44,7 +44,7 @@ public class RemoteServicesTests
             var limit = DateTime.UtcNow + TimeSpan.FromSeconds(10);
             while (!Logged(start))
             {
-                if (DateTime.UtcNow > limit) throw new TimeoutException($"'{start}' was not logged: {string.Join(" | ", LogLines.Lines)}");
+                if (DateTime.UtcNow > limit) throw new TimeoutException($"'{start}' was not logged {ThreadPoolStatus.Describe()}: {string.Join(" | ", LogLines.Lines)}");
                 Host.Step(1.0 / 60.0);
                 Control.Fetch?.Wait(TimeSpan.FromMilliseconds(20));
                 Thread.Yield();

@@ -1,4 +1,5 @@
 using Volta.Game.Services.Leaderboard;
+using Volta.Game.Tests.Services;
 
 namespace Volta.Game.Tests.Services.Leaderboard;
 
@@ -33,13 +34,13 @@ internal sealed class HeldFetcher : ITextFetcher
     public static void Settle(LeaderboardClient client, double now)
     {
         Assert.True(SpinWait.SpinUntil(() => { client.Update(now); return !client.InFlight; }, TimeSpan.FromSeconds(10)),
-            "The client did not take its answer back.");
+            $"The client did not take its answer back {ThreadPoolStatus.Describe()}.");
     }
 
     /// <summary>Steps the client at <paramref name="now"/> until <paramref name="count"/> requests were made.</summary>
     public void WaitForCalls(LeaderboardClient client, double now, int count)
     {
         Assert.True(SpinWait.SpinUntil(() => { client.Update(now); return Count >= count; }, TimeSpan.FromSeconds(10)),
-            $"Expected {count} requests, saw {Count}.");
+            $"Expected {count} requests, saw {Count} {ThreadPoolStatus.Describe()}.");
     }
 }
