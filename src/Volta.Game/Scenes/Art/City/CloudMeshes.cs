@@ -17,7 +17,14 @@ internal static class CloudMeshes
     private const int Copies = 3;
     private const int CloudCopies = 1;
 
-    private static readonly Mesh Puff = Primitives.Sphere(0.5f, 14, 9);
+    private const int PuffSegments = 20;
+
+    /// <summary>
+    /// One puff: a flat oval facing the camera instead of a ball. The clouds are unlit and coloured by height alone, so
+    /// where puffs overlap the nearer one shows the same colour a ball's front would, and a card parallel to the view
+    /// keeps its outline wherever it is on screen: the picture stays as it was for a tenth of a ball's triangles.
+    /// </summary>
+    private static readonly Mesh Puff = PuffCard();
 
     /// <summary>A few puffy banks per period, lit from above by the moon and darker underneath.</summary>
     public static Mesh Clouds(long seed, int banks, Color top, Color bottom)
@@ -35,7 +42,7 @@ internal static class CloudMeshes
                 float py = cy + random.NextFloatInclusive(-0.3f, 1.1f);
                 float sx = random.NextFloatInclusive(2.6f, 5.5f);
                 float sy = random.NextFloatInclusive(1.1f, 2.2f);
-                pattern.Add(Puff, new Vector3(px, py, random.NextFloatInclusive(-0.5f, 0.5f)), Quaternion.Identity, new Vector3(sx, sy, 1.5f), Color.White);
+                pattern.Add(Puff, new Vector3(px, py, random.NextFloatInclusive(-0.5f, 0.5f)), Quaternion.Identity, new Vector3(sx, sy, 1f), Color.White);
             }
         }
         Mesh one = pattern.ToMesh("CloudPattern");
@@ -59,6 +66,30 @@ internal static class CloudMeshes
             w.Disc(new Vector3(x, y, -0.01f), size * 0.22f, 12, Color.Lerp(tint, Color.White, 0.6f), tint);
         }
         return Repeat(w.ToMesh("LightPattern"), "DriftingLights");
+    }
+
+    private static Mesh PuffCard()
+    {
+        var w = new MeshWriter();
+        int centre = w.Add(Vector3.Zero, -Vector3.UnitZ, new Vector2(0.5f, 0.5f), Color.White);
+        // An inner ring carries the height shading across the middle; the rim gives the outline.
+        Span<int> inner = stackalloc int[PuffSegments];
+        Span<int> rim = stackalloc int[PuffSegments];
+        for (int i = 0; i < PuffSegments; i++)
+        {
+            float a = MathF.Tau * i / PuffSegments;
+            var direction = new Vector3(MathF.Cos(a), MathF.Sin(a), 0f);
+            inner[i] = w.Add(direction * 0.3f, -Vector3.UnitZ, new Vector2(0.5f, 0.5f), Color.White);
+            rim[i] = w.Add(direction * 0.5f, -Vector3.UnitZ, new Vector2(0.5f, 0.5f), Color.White);
+        }
+        for (int i = 0; i < PuffSegments; i++)
+        {
+            int next = (i + 1) % PuffSegments;
+            w.Triangle(centre, inner[i], inner[next], -Vector3.UnitZ);
+            w.Triangle(inner[i], rim[i], rim[next], -Vector3.UnitZ);
+            w.Triangle(inner[i], rim[next], inner[next], -Vector3.UnitZ);
+        }
+        return w.ToMesh("CloudPuff");
     }
 
     private static void ShadeByHeight(Mesh mesh, Color top, Color bottom)
