@@ -43,7 +43,7 @@ public sealed record HeroBody(GameObject Root, Transform Spin, GameObject Holder
         var size = host.CreateObject(HeroBuilder.ModelSizeName, spin.Transform);
         size.Transform.LocalScale = new Vector3(HeroBuilder.ModelScale);
         var holder = host.CreateObject(HeroBuilder.ModelHolderName, size.Transform);
-        var model = HeroLooks.Build(host, holder.Transform, heroIndex);
+        var model = HeroLooks.Build(host, holder.Transform, heroIndex, detail: HeroDetail.Run);
         return new HeroBody(root, spin.Transform, holder, model);
     }
 }

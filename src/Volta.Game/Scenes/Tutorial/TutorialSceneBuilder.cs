@@ -39,7 +39,7 @@ public sealed class TutorialSceneBuilder : ISceneBuilder
         hero.Transform.LocalPosition = new Vector3(7.4f, -12f, -5f);
         hero.Transform.LocalRotation = EulerMath.ToQuaternion(0f, -90f, 0f);
         hero.Transform.LocalScale = new Vector3(1.7f);
-        HeroLooks.Build(host, hero.Transform, 0);
+        HeroLooks.Build(host, hero.Transform, 0, detail: HeroDetail.Run);
 
         var control = host.CreateObject("TutorialControl").AddComponent<TutorialControl>();
         for (int i = 0; i < BeePositions.Length; i++)

@@ -38,11 +38,11 @@ public static class HeroLooks
     /// its head towards +y, and is <see cref="Height"/> tall. <see cref="HeroModel.Skins"/> holds the five suit
     /// materials by hero index (the body wears the one of <paramref name="heroIndex"/>).
     /// </summary>
-    public static HeroModel Build(GameHost host, Transform parent, int heroIndex, bool asTemplate = false)
+    public static HeroModel Build(GameHost host, Transform parent, int heroIndex, bool asTemplate = false, HeroDetail detail = HeroDetail.Close)
     {
         ArgumentNullException.ThrowIfNull(host);
         var d = Design(heroIndex);
-        var meshes = HeroMeshes.For(heroIndex);
+        var meshes = HeroMeshes.For(heroIndex, detail);
         GameObject root = Create(host, "Hero" + d.Name, parent, asTemplate);
 
         var skins = new Material[Count];
