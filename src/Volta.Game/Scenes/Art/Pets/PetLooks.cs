@@ -18,12 +18,13 @@ public static class PetLooks
 
     public static readonly string[] Names = { "Orb", "Finch", "Firefly", "Bot", "Star" };
 
-    private static readonly Mesh Ball = Primitives.Sphere(0.5f, 16, 10);
+    // A pet is seen some 40 pixels across, in runs only: more sides would only cost the rasterizer.
+    private static readonly Mesh Ball = Primitives.Sphere(0.5f, 12, 8);
     private static readonly Mesh Cube = Primitives.Cube(1f);
-    private static readonly Mesh Spike = Primitives.Cone(0.5f, 1f, 12);
+    private static readonly Mesh Spike = Primitives.Cone(0.5f, 1f, 10);
     private static readonly Mesh Stick = Primitives.Cylinder(0.5f, 1f, 8);
-    private static readonly Mesh Pill = Primitives.Capsule(0.5f, 2f, 12, 4);
-    private static readonly Mesh Halo = Primitives.Torus(0.5f, 0.06f, 32, 6);
+    private static readonly Mesh Pill = Primitives.Capsule(0.5f, 2f, 10, 3);
+    private static readonly Mesh Halo = Primitives.Torus(0.5f, 0.06f, 24, 5);
     private static readonly Lazy<Mesh> StarMesh = new(MakeStar);
 
     /// <summary>Builds the look of pet <paramref name="pet"/> under <paramref name="root"/> (a template's or a live object's).</summary>
