@@ -43,8 +43,8 @@ public static class PickupMeshes
         var deep = Color.FromHex("#d9941f");
         var b = new MeshBuilder();
         // As fine as a coin on screen needs: more segments only cost the rasterizer.
-        b.Add(Primitives.Cylinder(CoinRadius * 0.9f, 0.26f, 24), Vector3.Zero, FaceView, Vector3.One, deep);
-        b.Add(Primitives.Torus(CoinRadius * 0.9f, 0.17f, 24, 6), Vector3.Zero, FaceView, Vector3.One, gold);
+        b.Add(Primitives.Cylinder(CoinRadius * 0.9f, 0.26f, 20), Vector3.Zero, FaceView, Vector3.One, deep);
+        b.Add(Primitives.Torus(CoinRadius * 0.9f, 0.17f, 20, 4), Vector3.Zero, FaceView, Vector3.One, gold);
         // The stamp: a bolt of two slanted bars on both faces.
         foreach (float z in new[] { -0.15f, 0.15f })
         {
