@@ -3,6 +3,7 @@ using Volta.App.Audio;
 using Volta.App.Cli;
 using Volta.App.Reporting;
 using Volta.App.Scripting;
+using Volta.App.Startup;
 using Volta.Engine;
 using Volta.Engine.Logging;
 using Volta.Engine.Time;
@@ -100,6 +101,9 @@ public sealed class GameRunner
             return 2;
         }
 
+        using var warmUpStop = new CancellationTokenSource();
+        if (!_options.Headless) WarmUp(scene, log, warmUpStop.Token);
+
         IGameWindow? window = null;
         if (!_options.Headless)
         {
@@ -138,8 +142,34 @@ public sealed class GameRunner
         }
         finally
         {
+            warmUpStop.Cancel();
             window?.Dispose();
             if (recorder is not null) CloseRecording(recorder, host);
+        }
+    }
+
+    /// <summary>
+    /// A session that opens on a run warms that run before its window opens; one that opens on the menus warms the run
+    /// behind them. Windowed sessions only: a headless one is a tool's and has no frame rate to keep.
+    /// </summary>
+    private static void WarmUp(string scene, Log log, CancellationToken stop)
+    {
+        string warmed = RunWarmUp.SceneFor(scene);
+        if (warmed == scene) Warm(warmed, log, stop);
+        else _ = Task.Run(() => Warm(warmed, log, stop), stop);
+    }
+
+    private static void Warm(string scene, Log log, CancellationToken stop)
+    {
+        try
+        {
+            var (frames, took) = RunWarmUp.Play(scene, stop);
+            log.Info($"The run's code was warmed on a silent '{scene}': {frames} frames in {took.TotalMilliseconds:F0} ms.");
+        }
+        catch (Exception e)
+        {
+            // Only the first run's smoothness depends on it: the session goes on.
+            log.Info($"Warming the run on a silent '{scene}' failed ({e.GetType().Name}: {e.Message}); the first run may stutter.");
         }
     }
 
