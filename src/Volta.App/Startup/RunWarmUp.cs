@@ -18,6 +18,10 @@ public static class RunWarmUp
 {
     /// <summary>25 seconds of play at 60 frames a second: kills, transformations, pick-ups and spawns of every kind.</summary>
     public const int Frames = 1500;
+
+    /// <summary>The last stretch is played with slow reflexes, so hits, the lost hearts and the end of a run are warmed too.</summary>
+    public const int CarelessFrames = 600;
+    private const float CarelessReactionSeconds = 3f;
     private const double FrameSeconds = 1.0 / 60.0;
     private const int Seed = 1;
 
@@ -29,10 +33,15 @@ public static class RunWarmUp
     {
         long started = Stopwatch.GetTimestamp();
         var host = GameSetup.CreateHost(new HostOptions { Log = new Log(), Prefs = new MemoryPreferences(), Seed = Seed, Mute = true });
-        host.Input.Source = new AutoPlayer(host, host.Input.Source, AutoPlayer.DefaultReactionSeconds);
+        var hands = host.Input.Source;
+        host.Input.Source = new AutoPlayer(host, hands, AutoPlayer.DefaultReactionSeconds);
         host.Scenes.LoadNow(scene);
         int played = 0;
-        for (; played < Frames && !cancel.IsCancellationRequested; played++) host.Step(FrameSeconds);
+        for (; played < Frames && !cancel.IsCancellationRequested; played++)
+        {
+            if (played == Frames - CarelessFrames) host.Input.Source = new AutoPlayer(host, hands, CarelessReactionSeconds);
+            host.Step(FrameSeconds);
+        }
         return (played, Stopwatch.GetElapsedTime(started));
     }
 }

@@ -156,7 +156,7 @@ public sealed class ProgressStore : IPreferences, IDisposable
         _values[key] = value;
         if (_writer is null) return;
         if (_batchDepth > 0) _batch[key] = value;
-        else _writer.Save(new[] { KeyValuePair.Create(key, value) });
+        else _writer.Save(key, value);
     }
 
     private void EndBatch(bool force = false)

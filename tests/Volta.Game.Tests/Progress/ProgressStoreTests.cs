@@ -81,6 +81,37 @@ public sealed class ProgressStoreTests : IDisposable
         Assert.Equal(-5, reopened.GetInt("score", -5));
     }
 
+    [Fact]
+    public void Saving_a_change_on_the_frame_allocates_nothing_once_its_key_is_known()
+    {
+        long allocated;
+        using (var store = StoreFactory.Open(StorePath))
+        {
+            // The first writes of each kind pay for their key and the code's first run.
+            for (int i = 0; i < 50; i++)
+            {
+                store.SetInt(ProgressKeys.CountKillEnemy, i);
+                store.SetFloat("bestScore", i * 0.1f);
+                store.SetString("MissionSucsess", "3,0,7");
+            }
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 200; i++)
+            {
+                store.SetInt(ProgressKeys.CountKillEnemy, i);
+                store.SetFloat("bestScore", -i * 0.37f);
+                store.SetString("MissionSucsess", i % 2 == 0 ? "3,0,7" : "4,1,8");
+            }
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+        using var reopened = StoreFactory.Open(StorePath);
+        Assert.Equal(199, reopened.GetInt(ProgressKeys.CountKillEnemy));
+        Assert.Equal(-199 * 0.37f, reopened.GetFloat("bestScore"));
+        Assert.Equal("4,1,8", reopened.GetString("MissionSucsess", "none"));
+    }
+
     [Theory]
     [InlineData(0x3DCCCCCDu)] // 0.1
     [InlineData(0x3EAAAAABu)] // 1/3

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Microsoft.Data.Sqlite;
-using SQLitePCL;
 using Volta.Engine.Logging;
 
 namespace Volta.Game.Progress.Store;
@@ -19,11 +18,13 @@ internal sealed class StoreWriter : IDisposable
     private readonly object _gate = new(); // the queue, the counters and the failure
     private readonly object _fileLock = new(); // the connection
     private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _upsert;
+    private readonly RawUpsert _upsert;
     private readonly Log _log;
     private readonly string _path;
     private readonly Thread _retry;
     private Dictionary<string, StoredValue> _queue = new(StringComparer.Ordinal);
+    // The queue a save has emptied, kept for the next one: the two take turns, so saving makes no new maps.
+    private Dictionary<string, StoredValue> _spare = new(StringComparer.Ordinal);
     private long _queued;
     private long _saved;
     private string? _failure;
@@ -35,9 +36,7 @@ internal sealed class StoreWriter : IDisposable
         _connection = connection;
         _log = log;
         _path = path;
-        _upsert = StoreFile.Upsert(connection);
-        _upsert.CommandTimeout = 1; // the write lock is already ours when it runs
-        _upsert.Prepare();
+        _upsert = new RawUpsert(connection.Handle!);
         _retry = new Thread(RetryLoop) { IsBackground = true, Name = "progress store saves" };
         _retry.Start();
     }
@@ -56,6 +55,22 @@ internal sealed class StoreWriter : IDisposable
             foreach (var (key, value) in changes) _queue[key] = value;
             _queued++;
         }
+        TrySaveNow();
+    }
+
+    /// <summary>Queues one change and tries to save at once, without waiting.</summary>
+    public void Save(string key, StoredValue value)
+    {
+        lock (_gate)
+        {
+            _queue[key] = value;
+            _queued++;
+        }
+        TrySaveNow();
+    }
+
+    private void TrySaveNow()
+    {
         if (Monitor.TryEnter(_fileLock))
         {
             try
@@ -159,11 +174,12 @@ internal sealed class StoreWriter : IDisposable
             if (_queue.Count == 0) return true;
             taken = _queue;
             upTo = _queued;
-            _queue = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+            _queue = _spare;
         }
 
-        var error = Write(taken);
+        var error = _upsert.Write(taken);
         bool recovered = false, started = false;
+        string? firstKey = null;
         lock (_gate)
         {
             if (error is null)
@@ -174,44 +190,22 @@ internal sealed class StoreWriter : IDisposable
             }
             else
             {
+                if (_failure is null) firstKey = taken.Keys.Order(StringComparer.Ordinal).First();
                 // Later writes of the same keys are newer than these; keep them.
                 foreach (var (key, value) in taken) _queue.TryAdd(key, value);
                 started = _failure is null;
                 _failure = error;
             }
+            taken.Clear();
+            _spare = taken;
             Monitor.PulseAll(_gate);
         }
 
         // One line when saving starts failing and one when it works again, not one per try.
         if (started)
-            _log.Info($"Progress store at {_path} could not save \"{taken.Keys.Order(StringComparer.Ordinal).First()}\" ({error}); " +
+            _log.Info($"Progress store at {_path} could not save \"{firstKey}\" ({error}); " +
                       "the values are kept and saving is retried in the background.");
         if (recovered) _log.Info($"Progress store at {_path} is saving again.");
         return error is null;
     }
-
-    private string? Write(Dictionary<string, StoredValue> changes)
-    {
-        var db = _connection.Handle!;
-        // Straight to SQLite: the provider's own retry would hold the caller for a second or more on a busy file.
-        int rc = raw.sqlite3_exec(db, "BEGIN IMMEDIATE");
-        if (rc != raw.SQLITE_OK) return ErrorText(db, rc);
-        try
-        {
-            foreach (var (key, value) in changes) StoreFile.Bind(_upsert, key, value).ExecuteNonQuery();
-            rc = raw.sqlite3_exec(db, "COMMIT");
-            if (rc == raw.SQLITE_OK) return null;
-            var error = ErrorText(db, rc);
-            raw.sqlite3_exec(db, "ROLLBACK");
-            return error;
-        }
-        catch (SqliteException ex)
-        {
-            raw.sqlite3_exec(db, "ROLLBACK");
-            return StoreFile.Describe(ex);
-        }
-    }
-
-    private static string ErrorText(sqlite3 db, int rc) =>
-        $"SQLite Error {rc}: '{raw.sqlite3_errmsg(db).utf8_to_string()}'";
 }

@@ -34,6 +34,23 @@ internal readonly record struct StoredValue(PreferenceKind Kind, int Int, float 
         _ => Text!,
     };
 
+    /// <summary>Room for the longest text <see cref="RenderNumber"/> writes.</summary>
+    public const int MaxNumberLength = 32;
+
+    /// <summary>
+    /// Writes the text <see cref="Render"/> gives for a number into <paramref name="destination"/>, without making a
+    /// string; returns its length.
+    /// </summary>
+    public int RenderNumber(Span<char> destination)
+    {
+        int written;
+        bool fits;
+        if (Kind == PreferenceKind.Int) fits = Int.TryFormat(destination, out written, default, CultureInfo.InvariantCulture);
+        else if (Kind == PreferenceKind.Float) fits = Float.TryFormat(destination, out written, "R", CultureInfo.InvariantCulture);
+        else throw new InvalidOperationException("Only numbers are rendered into a buffer.");
+        return fits ? written : throw new ArgumentException("The buffer is too short.", nameof(destination));
+    }
+
     public static bool TryParseInt(string text, out int value) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
 
