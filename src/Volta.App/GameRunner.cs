@@ -164,6 +164,8 @@ public sealed class GameRunner
         try
         {
             var (frames, took) = RunWarmUp.Play(scene, stop);
+            // The silent host is garbage now: collected here, not in the middle of the player's run.
+            GC.Collect();
             log.Info($"The run's code was warmed on a silent '{scene}': {frames} frames in {took.TotalMilliseconds:F0} ms.");
         }
         catch (Exception e)
