@@ -8,7 +8,10 @@ namespace Volta.Engine.Raylib.Rendering;
 /// so the rasterizer fills the screen once instead of once per layer. The picture is drawn at twice the window's
 /// resolution and averaged down, which gives its edges the same smoothing the window's multisampling does; the result
 /// is copied into a plain texture of the window's resolution (see <see cref="NativeGl"/>), which every frame
-/// shows pixel for pixel.
+/// shows pixel for pixel. Where a still base lies under the moving layers (the sky, the moon and its halo), only the
+/// base is drawn at twice the resolution: the moving layers (rows of upright towers, their windows and hazes, whose
+/// edges run along the pixels) are drawn at the window's own resolution over the base averaged down once, which is a
+/// quarter of the filling at every redraw for the same picture.
 /// </summary>
 internal sealed unsafe class BackdropCache : IDisposable
 {
@@ -29,6 +32,11 @@ internal sealed unsafe class BackdropCache : IDisposable
     private RenderTexture2DHandle _target;
     /// <summary>The supersampled picture averaged down to the window's resolution, ready to copy.</summary>
     private RenderTexture2DHandle _averaged;
+    /// <summary>The base averaged down to the window's resolution, made once per base redraw.</summary>
+    private RenderTexture2DHandle _baseAveraged;
+    /// <summary>A redraw over the base, at the window's resolution.</summary>
+    private RenderTexture2DHandle _overBase;
+    private bool _drawnOverBase;
     /// <summary>The shown copy; none where the copy is not available (the render target is shown instead).</summary>
     private RlTexture _shown;
 
@@ -79,9 +87,11 @@ internal sealed unsafe class BackdropCache : IDisposable
         RL.ClearBackground(view.Background);
     }
 
-    public void EndBaseRedraw(in BackdropView view)
+    /// <summary>Ends the base's redraw and averages it down to <paramref name="shownWidth"/> × <paramref name="shownHeight"/> for the redraws over it.</summary>
+    public void EndBaseRedraw(in BackdropView view, int shownWidth, int shownHeight)
     {
         Rlgl.DrawRenderBatchActive();
+        if (view.Width != shownWidth || view.Height != shownHeight) AverageDown(_base, ref _baseAveraged, shownWidth, shownHeight);
         _still.BaseDrawn();
         _baseView = view;
         BaseRedraws++;
@@ -101,21 +111,24 @@ internal sealed unsafe class BackdropCache : IDisposable
     }
 
     /// <summary>
-    /// Makes the render target ready at <paramref name="view"/>'s size and binds it for drawing the picture afresh,
-    /// starting from a copy of the base when this redraw has one (see <see cref="PlanRedraw"/>).
+    /// Binds a render target for drawing the picture afresh: at <paramref name="view"/>'s size from a clear picture, or,
+    /// when this redraw has a base (see <see cref="PlanRedraw"/>), at the shown size from a copy of the base.
     /// </summary>
-    public void BeginRedraw(in BackdropView view)
+    public void BeginRedraw(in BackdropView view, int shownWidth, int shownHeight)
     {
-        EnsureTarget(ref _target, view.Width, view.Height);
+        _drawnOverBase = _useBase;
         if (!_useBase)
         {
-            Bind(_target, view);
+            EnsureTarget(ref _target, view.Width, view.Height);
+            Bind(_target, view.Width, view.Height);
             RL.ClearBackground(view.Background);
             return;
         }
-        Bind(_base, view);
-        NativeGl.CopyFramebufferToTexture(_target.Target.Texture.Id, view.Width, view.Height);
-        Bind(_target, view);
+        EnsureTarget(ref _overBase, shownWidth, shownHeight);
+        bool averaged = view.Width != shownWidth || view.Height != shownHeight;
+        Bind(averaged ? _baseAveraged : _base, shownWidth, shownHeight);
+        NativeGl.CopyFramebufferToTexture(_overBase.Target.Texture.Id, shownWidth, shownHeight);
+        Bind(_overBase, shownWidth, shownHeight);
         NativeGl.ClearDepth();
     }
 
@@ -126,11 +139,13 @@ internal sealed unsafe class BackdropCache : IDisposable
         target = RenderTexture2DHandle.Load(width, height);
     }
 
-    private static void Bind(in RenderTexture2DHandle target, in BackdropView view)
+    private static void Bind(in RenderTexture2DHandle target, in BackdropView view) => Bind(target, view.Width, view.Height);
+
+    private static void Bind(in RenderTexture2DHandle target, int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(target.Target.Id);
-        Rlgl.Viewport(0, 0, view.Width, view.Height);
+        Rlgl.Viewport(0, 0, width, height);
         Rlgl.DisableScissorTest();
     }
 
@@ -161,20 +176,25 @@ internal sealed unsafe class BackdropCache : IDisposable
             RL.SetTextureFilter(_shown, Raylib_cs.TextureFilter.Point);
             RL.SetTextureWrap(_shown, Raylib_cs.TextureWrap.Clamp);
         }
-        if (_target.Width != width || _target.Height != height)
-        {
-            EnsureTarget(ref _averaged, width, height);
-            Rlgl.EnableFramebuffer(_averaged.Target.Id);
-            Rlgl.Viewport(0, 0, width, height);
-            Rlgl.DisableDepthTest();
-            Rlgl.DisableBackfaceCulling();
-            Rlgl.DisableColorBlend();
-            // Two texels per pixel each way: bilinear sampling at the pixel centres averages each 2 × 2 block.
-            DrawFullView(_target.Target.Texture.Id, 0f);
-            Rlgl.EnableColorBlend();
-            Rlgl.EnableDepthTest();
-        }
+        // A redraw over the base is already at the shown size, and bound.
+        if (!_drawnOverBase && (_target.Width != width || _target.Height != height)) AverageDown(_target, ref _averaged, width, height);
         NativeGl.CopyFramebufferToTexture(_shown.Id, width, height);
+    }
+
+    /// <summary>Draws <paramref name="from"/> into <paramref name="into"/> at <paramref name="width"/> × <paramref name="height"/>, leaving it bound.</summary>
+    private static void AverageDown(in RenderTexture2DHandle from, ref RenderTexture2DHandle into, int width, int height)
+    {
+        EnsureTarget(ref into, width, height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableFramebuffer(into.Target.Id);
+        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableColorBlend();
+        // Two texels per pixel each way: bilinear sampling at the pixel centres averages each 2 × 2 block.
+        DrawFullView(from.Target.Texture.Id, 0f);
+        Rlgl.EnableColorBlend();
+        Rlgl.EnableDepthTest();
     }
 
     /// <summary>
@@ -238,6 +258,8 @@ internal sealed unsafe class BackdropCache : IDisposable
         _target.Unload();
         _base.Unload();
         _averaged.Unload();
+        _baseAveraged.Unload();
+        _overBase.Unload();
         UnloadShown();
         _valid = false;
     }

@@ -190,9 +190,9 @@ internal sealed class SceneRenderer : IDisposable
             _backdrop.BeginBaseRedraw(key);
             DrawSolid(_baseOpaque, frame);
             DrawSeeThrough(_baseBlended, frame);
-            _backdrop.EndBaseRedraw(key);
+            _backdrop.EndBaseRedraw(key, area.Width, area.Height);
         }
-        _backdrop.BeginRedraw(key);
+        _backdrop.BeginRedraw(key, area.Width, area.Height);
         DrawSolid(_movingOpaque, frame);
         DrawSeeThrough(_movingBlended, frame);
         _backdrop.EndRedraw(key, area.Width, area.Height);
