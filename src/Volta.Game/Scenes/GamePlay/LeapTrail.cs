@@ -30,7 +30,8 @@ public sealed class LeapTrail : Behaviour
         var trail = host.CreateObject(ObjectName).AddComponent<LeapTrail>();
         trail.Hero = hero;
         trail.Spin = spin;
-        var mesh = Primitives.Sphere(1f, 14, 8);
+        // Faint added glows: their outline never shows a facet, so a coarse ball does.
+        var mesh = Primitives.Sphere(1f, 10, 6);
         var material = new Material(Palette.NeonCyan.WithAlpha(0.14f), "LeapTrail") { Additive = true, Unlit = true };
         for (int i = 0; i < PuffCount; i++)
         {

@@ -54,7 +54,7 @@ public static class BurstBuilder
             var flash = host.CreateTemplate(ParticleBurst.FlashName, template.Transform);
             flash.Transform.LocalScale = new Vector3(design.FlashSize);
             var renderer = flash.AddComponent<MeshRenderer>();
-            renderer.Mesh = Primitives.Sphere(0.5f, 16, 10);
+            renderer.Mesh = Primitives.Sphere(0.5f, 12, 8);
             renderer.SharedMaterial = new Material(flashColour, design.Name + "Flash") { Unlit = true, Additive = true };
         }
         return template;
