@@ -37,6 +37,9 @@ internal sealed unsafe class FontSet : IDisposable
     };
 
     private readonly Utf8Text _utf8 = new();
+    // Layout may measure from another thread (the run's warm-up host lays out its interface in the background), so
+    // measuring keeps a buffer per thread; drawing, always on the window's thread, uses the one above.
+    [ThreadStatic] private static Utf8Text? _measureText;
     private readonly bool _ownsFont;
     private readonly byte[]? _faceData;
     private readonly int[] _codepoints = Codepoints();
@@ -75,7 +78,7 @@ internal sealed unsafe class FontSet : IDisposable
     public float LineWidth(ReadOnlySpan<char> line, float size)
     {
         if (line.IsEmpty) return 0f;
-        var bytes = _utf8.Encode(line);
+        var bytes = (_measureText ??= new Utf8Text()).Encode(line);
         fixed (byte* p = bytes) return RL.MeasureTextEx(Font, (sbyte*)p, size, Spacing(size)).X;
     }
 
