@@ -164,11 +164,13 @@ public sealed class GameRunner
         try
         {
             var (frames, took) = RunWarmUp.Play(scene, stop);
+            // A session that ended meanwhile has closed its log.
+            if (stop.IsCancellationRequested) return;
             // The silent host is garbage now: collected here, not in the middle of the player's run.
             GC.Collect();
             log.Info($"The run's code was warmed on a silent '{scene}': {frames} frames in {took.TotalMilliseconds:F0} ms.");
         }
-        catch (Exception e)
+        catch (Exception e) when (!stop.IsCancellationRequested)
         {
             // Only the first run's smoothness depends on it: the session goes on.
             log.Info($"Warming the run on a silent '{scene}' failed ({e.GetType().Name}: {e.Message}); the first run may stutter.");
