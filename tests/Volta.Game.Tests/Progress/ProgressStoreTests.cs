@@ -112,6 +112,25 @@ public sealed class ProgressStoreTests : IDisposable
         Assert.Equal("4,1,8", reopened.GetString("MissionSucsess", "none"));
     }
 
+    [Fact]
+    public void An_empty_text_is_saved_as_text_not_as_nothing()
+    {
+        using (var store = StoreFactory.Open(StorePath))
+        {
+            store.SetString("TimeLucky", "");
+            store.SetString("", "a value under an empty key");
+        }
+
+        using var connection = new SqliteConnection($"Data Source={StorePath}");
+        connection.Open();
+        using var query = connection.CreateCommand();
+        query.CommandText = "SELECT typeof(key), typeof(value) FROM progress WHERE key IN ('TimeLucky', '') ORDER BY key";
+        using var rows = query.ExecuteReader();
+        var types = new List<string>();
+        while (rows.Read()) types.Add(rows.GetString(0) + "/" + rows.GetString(1));
+        Assert.Equal(["text/text", "text/text"], types);
+    }
+
     [Theory]
     [InlineData(0x3DCCCCCDu)] // 0.1
     [InlineData(0x3EAAAAABu)] // 1/3
