@@ -36,7 +36,6 @@ internal sealed unsafe class BackdropCache : IDisposable
     private RenderTexture2DHandle _baseAveraged;
     /// <summary>A redraw over the base, at the window's resolution.</summary>
     private RenderTexture2DHandle _overBase;
-    private bool _drawnOverBase;
     /// <summary>The shown copy; none where the copy is not available (the render target is shown instead).</summary>
     private RlTexture _shown;
 
@@ -91,7 +90,7 @@ internal sealed unsafe class BackdropCache : IDisposable
     public void EndBaseRedraw(in BackdropView view, int shownWidth, int shownHeight)
     {
         Rlgl.DrawRenderBatchActive();
-        if (view.Width != shownWidth || view.Height != shownHeight) AverageDown(_base, ref _baseAveraged, shownWidth, shownHeight);
+        if (IsSupersampled(view, shownWidth, shownHeight)) AverageDown(_base, ref _baseAveraged, shownWidth, shownHeight);
         _still.BaseDrawn();
         _baseView = view;
         BaseRedraws++;
@@ -100,6 +99,9 @@ internal sealed unsafe class BackdropCache : IDisposable
     /// <summary>The size of the kept picture for a picture area of the given size.</summary>
     public static (int Width, int Height) TargetSize(int pictureWidth, int pictureHeight) =>
         pictureWidth <= MaxSupersampledWidth ? (pictureWidth * 2, pictureHeight * 2) : (pictureWidth, pictureHeight);
+
+    private static bool IsSupersampled(in BackdropView view, int shownWidth, int shownHeight) =>
+        view.Width != shownWidth || view.Height != shownHeight;
 
     /// <summary>Whether the kept picture shows exactly these items from this view.</summary>
     public bool IsCurrent(in BackdropView view)
@@ -116,7 +118,6 @@ internal sealed unsafe class BackdropCache : IDisposable
     /// </summary>
     public void BeginRedraw(in BackdropView view, int shownWidth, int shownHeight)
     {
-        _drawnOverBase = _useBase;
         if (!_useBase)
         {
             EnsureTarget(ref _target, view.Width, view.Height);
@@ -125,8 +126,7 @@ internal sealed unsafe class BackdropCache : IDisposable
             return;
         }
         EnsureTarget(ref _overBase, shownWidth, shownHeight);
-        bool averaged = view.Width != shownWidth || view.Height != shownHeight;
-        Bind(averaged ? _baseAveraged : _base, shownWidth, shownHeight);
+        Bind(IsSupersampled(view, shownWidth, shownHeight) ? _baseAveraged : _base, shownWidth, shownHeight);
         NativeGl.CopyFramebufferToTexture(_overBase.Target.Texture.Id, shownWidth, shownHeight);
         Bind(_overBase, shownWidth, shownHeight);
         NativeGl.ClearDepth();
@@ -176,8 +176,8 @@ internal sealed unsafe class BackdropCache : IDisposable
             RL.SetTextureFilter(_shown, Raylib_cs.TextureFilter.Point);
             RL.SetTextureWrap(_shown, Raylib_cs.TextureWrap.Clamp);
         }
-        // A redraw over the base is already at the shown size, and bound.
-        if (!_drawnOverBase && (_target.Width != width || _target.Height != height)) AverageDown(_target, ref _averaged, width, height);
+        // A redraw over the base (see BeginRedraw) is already at the shown size, and bound.
+        if (!_useBase && (_target.Width != width || _target.Height != height)) AverageDown(_target, ref _averaged, width, height);
         NativeGl.CopyFramebufferToTexture(_shown.Id, width, height);
     }
 
@@ -185,9 +185,7 @@ internal sealed unsafe class BackdropCache : IDisposable
     private static void AverageDown(in RenderTexture2DHandle from, ref RenderTexture2DHandle into, int width, int height)
     {
         EnsureTarget(ref into, width, height);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableFramebuffer(into.Target.Id);
-        Rlgl.Viewport(0, 0, width, height);
+        Bind(into, width, height);
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableColorBlend();
