@@ -1,4 +1,5 @@
 using SQLitePCL;
+using Volta.Engine.Prefs;
 
 namespace Volta.Game.Progress.Store;
 
@@ -65,7 +66,7 @@ internal sealed class RawUpsert : IDisposable
         raw.sqlite3_bind_text16(_upsert, KeyParameter, key.AsSpan());
         raw.sqlite3_bind_int64(_upsert, KindParameter, value.Code);
         Span<char> number = stackalloc char[StoredValue.MaxNumberLength];
-        ReadOnlySpan<char> text = value.Kind == Volta.Engine.Prefs.PreferenceKind.Text ? value.Text.AsSpan() : number[..value.RenderNumber(number)];
+        ReadOnlySpan<char> text = value.Kind == PreferenceKind.Text ? value.Text.AsSpan() : number[..value.RenderNumber(number)];
         raw.sqlite3_bind_text16(_upsert, ValueParameter, text);
         return Run(_upsert);
     }

@@ -27,18 +27,18 @@ internal readonly record struct StoredValue(PreferenceKind Kind, int Int, float 
     /// The invariant text of the value. "R" gives the shortest text that parses back to the same float,
     /// including -0, NaN and the infinities.
     /// </summary>
-    public string Render() => Kind switch
+    public string Render()
     {
-        PreferenceKind.Int => Int.ToString(CultureInfo.InvariantCulture),
-        PreferenceKind.Float => Float.ToString("R", CultureInfo.InvariantCulture),
-        _ => Text!,
-    };
+        if (Kind == PreferenceKind.Text) return Text!;
+        Span<char> number = stackalloc char[MaxNumberLength];
+        return new string(number[..RenderNumber(number)]);
+    }
 
     /// <summary>Room for the longest text <see cref="RenderNumber"/> writes.</summary>
     public const int MaxNumberLength = 32;
 
     /// <summary>
-    /// Writes the text <see cref="Render"/> gives for a number into <paramref name="destination"/>, without making a
+    /// Writes a number's invariant text (see <see cref="Render"/>) into <paramref name="destination"/>, without making a
     /// string; returns its length.
     /// </summary>
     public int RenderNumber(Span<char> destination)
