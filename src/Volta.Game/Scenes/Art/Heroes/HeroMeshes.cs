@@ -10,19 +10,19 @@ namespace Volta.Game.Scenes.Art.Heroes;
 /// </summary>
 internal sealed record HeroMeshes(Mesh Body, Mesh Trim, Mesh Visor, Mesh Glow, Mesh Signature)
 {
-    private static readonly Lazy<HeroMeshes>[] CloseCache = MakeCache(HeroShapes.Close);
-    private static readonly Lazy<HeroMeshes>[] RunCache = MakeCache(HeroShapes.Run);
+    private static readonly Lazy<HeroMeshes>[] CloseCache = MakeCache(HeroDetail.Close);
+    private static readonly Lazy<HeroMeshes>[] RunCache = MakeCache(HeroDetail.Run);
 
     public static HeroMeshes For(int heroIndex, HeroDetail detail = HeroDetail.Close) =>
         (detail == HeroDetail.Run ? RunCache : CloseCache)[heroIndex].Value;
 
-    private static Lazy<HeroMeshes>[] MakeCache(HeroShapes shapes)
+    private static Lazy<HeroMeshes>[] MakeCache(HeroDetail detail)
     {
         var cache = new Lazy<HeroMeshes>[HeroDesign.All.Length];
         for (int i = 0; i < cache.Length; i++)
         {
             int index = i;
-            cache[i] = new Lazy<HeroMeshes>(() => Build(HeroDesign.All[index], shapes), LazyThreadSafetyMode.ExecutionAndPublication);
+            cache[i] = new Lazy<HeroMeshes>(() => Build(index, detail), LazyThreadSafetyMode.ExecutionAndPublication);
         }
         return cache;
     }
@@ -34,9 +34,9 @@ internal sealed record HeroMeshes(Mesh Body, Mesh Trim, Mesh Visor, Mesh Glow, M
     private const float HipX = 0.23f;
     private const float ShoulderX = 0.6f;
 
-    /// <summary>Both detail levels of every hero, built now (the tests compare them).</summary>
+    /// <summary>A fresh build of one hero at one detail level, outside the cache (the tests compare the levels).</summary>
     internal static HeroMeshes Build(int heroIndex, HeroDetail detail) =>
-        Build(HeroDesign.All[heroIndex], detail == HeroDetail.Run ? HeroShapes.Run : HeroShapes.Close);
+        Build(HeroDesign.All[heroIndex], HeroShapes.For(detail));
 
     private static HeroMeshes Build(HeroDesign d, HeroShapes shapes)
     {
