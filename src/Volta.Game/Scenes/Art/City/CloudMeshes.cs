@@ -14,7 +14,7 @@ namespace Volta.Game.Scenes.Art.City;
 internal static class CloudMeshes
 {
     public const float Period = 28f;
-    private const int Copies = 3;
+    private const int LightCopies = 3;
     private const int CloudCopies = 1;
 
     private const int PuffSegments = 20;
@@ -22,7 +22,7 @@ internal static class CloudMeshes
     /// <summary>
     /// One puff: a flat oval facing the camera instead of a ball. The clouds are unlit and coloured by height alone, so
     /// where puffs overlap the nearer one shows the same colour a ball's front would, and a card parallel to the view
-    /// keeps its outline wherever it is on screen: the picture stays as it was for a tenth of a ball's triangles.
+    /// keeps its outline wherever it is on screen: the picture stays as it was for about a quarter of a ball's triangles.
     /// </summary>
     private static readonly Mesh Puff = PuffCard();
 
@@ -65,7 +65,7 @@ internal static class CloudMeshes
             w.Disc(new Vector3(x, y, 0f), size * 1.6f, 20, tint * 0.35f, Color.Black);
             w.Disc(new Vector3(x, y, -0.01f), size * 0.22f, 12, Color.Lerp(tint, Color.White, 0.6f), tint);
         }
-        return Repeat(w.ToMesh("LightPattern"), "DriftingLights");
+        return Repeat(w.ToMesh("LightPattern"), "DriftingLights", LightCopies);
     }
 
     private static Mesh PuffCard()
@@ -105,7 +105,7 @@ internal static class CloudMeshes
         mesh.Colors = colors;
     }
 
-    private static Mesh Repeat(Mesh one, string name, int copies = Copies)
+    private static Mesh Repeat(Mesh one, string name, int copies)
     {
         var b = new MeshBuilder();
         for (int k = -copies; k <= copies; k++) b.Add(one, new Vector3(k * Period - Period * 0.5f, 0, 0), Color.White);
