@@ -6,7 +6,8 @@ namespace Volta.Game.Progress.Store;
 /// <summary>
 /// The save's statements, prepared once on the writer's connection and run through SQLite's own interface: a save
 /// happens on the frame that made the change, and binding text from spans and stepping prepared statements allocates
-/// nothing, where the provider's commands allocate on every run. Rows are written exactly as
+/// nothing, where the provider's commands allocate on every run; and on a busy file SQLite answers at once, where the
+/// provider would retry and hold the caller for a second or more. Rows are written exactly as
 /// <see cref="StoreFile.Bind"/> writes them: the key, the kind's code and the value's invariant text.
 /// </summary>
 internal sealed class RawUpsert : IDisposable

@@ -190,10 +190,10 @@ internal sealed class StoreWriter : IDisposable
             }
             else
             {
-                if (_failure is null) firstKey = taken.Keys.Order(StringComparer.Ordinal).First();
+                started = _failure is null;
+                if (started) firstKey = taken.Keys.Order(StringComparer.Ordinal).First();
                 // Later writes of the same keys are newer than these; keep them.
                 foreach (var (key, value) in taken) _queue.TryAdd(key, value);
-                started = _failure is null;
                 _failure = error;
             }
             taken.Clear();
