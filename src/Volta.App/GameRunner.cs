@@ -5,6 +5,7 @@ using Volta.App.Reporting;
 using Volta.App.Scripting;
 using Volta.App.Startup;
 using Volta.Engine;
+using Volta.Engine.Core;
 using Volta.Engine.Logging;
 using Volta.Engine.Time;
 using Volta.Game;
@@ -156,7 +157,7 @@ public sealed class GameRunner
     {
         string warmed = RunWarmUp.SceneFor(scene);
         if (warmed == scene) Warm(warmed, log, stop);
-        else _ = Task.Run(() => Warm(warmed, log, stop), stop);
+        else _ = LongWork.Start(() => Warm(warmed, log, stop));
     }
 
     private static void Warm(string scene, Log log, CancellationToken stop)

@@ -1,3 +1,4 @@
+using Volta.Engine.Core;
 using Volta.Engine.Logging;
 
 namespace Volta.Game.Music.Songs;
@@ -8,7 +9,7 @@ namespace Volta.Game.Music.Songs;
 /// </summary>
 public sealed class SongScan(SongFolder folder, Log log)
 {
-    private readonly Task<SongLibrary> _task = Task.Run(() => SongLibrary.Scan(folder, log));
+    private readonly Task<SongLibrary> _task = LongWork.Start(() => SongLibrary.Scan(folder, log));
 
     public bool IsDone => _task.IsCompleted;
 

@@ -21,7 +21,7 @@ public class SplashControl : Behaviour
     {
         Host.Prefs.Add(ProgressKeys.CountOpenAds, 1);
         // The menus' music takes a moment to make; it is made while the splash shows, so the home screen opens smoothly.
-        _ = Task.Run(MusicTracks.RunTheme);
+        _ = LongWork.Start(MusicTracks.RunTheme);
         StartRoutine(WaitSplash(), nameof(WaitSplash));
     }
 
