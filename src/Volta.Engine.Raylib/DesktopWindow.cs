@@ -16,6 +16,7 @@ public sealed class DesktopWindow : IDisposable
 {
     private const int ReferenceWidth = (int)Camera.ReferenceWidth;
     private const int ReferenceHeight = (int)Camera.ReferenceHeight;
+    private const double PlacementReadSeconds = 0.5;
 
     private readonly Log? _log;
     private readonly PointerIdleHider _pointer = new();
@@ -24,6 +25,8 @@ public sealed class DesktopWindow : IDisposable
     private string? _settingsPath;
     /// <summary>The placement to go back to when fullscreen ends (and to remember while fullscreen).</summary>
     private WindowPlacement _windowed;
+    /// <summary>Real time of the last look at where the window is.</summary>
+    private double _placementReadAt = double.NegativeInfinity;
 
     public DesktopWindow(Log? log = null) => _log = log;
 
@@ -143,7 +146,20 @@ public sealed class DesktopWindow : IDisposable
     {
         WindowPicture.Show();
         UpdatePointer();
-        if (!IsFullscreen && !RL.IsWindowMinimized()) _windowed = CurrentPlacement();
+        KeepPlacement();
+    }
+
+    /// <summary>
+    /// Follows where the window is, for going back from fullscreen and for closing while minimized. Asking is a handful
+    /// of round trips to the display server (its position, then each monitor's), which every frame cost more than all
+    /// of the frame's input; twice a second is as good for a window the player drags.
+    /// </summary>
+    private void KeepPlacement()
+    {
+        double now = RL.GetTime();
+        if (now - _placementReadAt < PlacementReadSeconds || IsFullscreen || RL.IsWindowMinimized()) return;
+        _placementReadAt = now;
+        _windowed = CurrentPlacement();
     }
 
     private void UpdatePointer()

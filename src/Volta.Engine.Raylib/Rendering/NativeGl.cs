@@ -3,13 +3,15 @@ using System.Runtime.InteropServices;
 namespace Volta.Engine.Raylib.Rendering;
 
 /// <summary>
-/// Two OpenGL 1.1 calls Raylib does not wrap, taken straight from the system's OpenGL library.
+/// Three OpenGL 1.1 calls Raylib does not wrap, taken straight from the system's OpenGL library.
 /// <list type="bullet">
 /// <item><see cref="CopyFramebufferToTexture"/> (<c>glCopyTexSubImage2D</c>): a software rasterizer makes every draw
 /// that samples a texture some framebuffer rendered into wait for all drawing queued before it; a copy into a plain
 /// texture pays that wait once, when the picture is made, instead of in every frame that shows it.</item>
 /// <item><see cref="ClearDepth"/> (<c>glClear</c> of depth alone): Raylib's clear always takes colour too, and
 /// masking the colour off makes the driver clear by drawing, which waits like the sampling above.</item>
+/// <item><see cref="Flush"/> (<c>glFlush</c>): hands what is queued to the driver without waiting for it. A software
+/// rasterizer otherwise starts filling pixels only when the frame is shown, after the whole frame was prepared.</item>
 /// </list>
 /// <see cref="IsAvailable"/> is false where the library cannot be found; callers then keep to Raylib's own calls.
 /// </summary>
@@ -20,6 +22,7 @@ internal static unsafe class NativeGl
 
     private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void> CopyTexSubImage2D;
     private static readonly delegate* unmanaged<uint, void> Clear;
+    private static readonly delegate* unmanaged<void> FlushQueued;
 
     static NativeGl()
     {
@@ -28,6 +31,8 @@ internal static unsafe class NativeGl
             if (!NativeLibrary.TryLoad(name, out IntPtr library)) continue;
             if (!NativeLibrary.TryGetExport(library, "glCopyTexSubImage2D", out IntPtr copy)) continue;
             if (!NativeLibrary.TryGetExport(library, "glClear", out IntPtr clear)) continue;
+            if (!NativeLibrary.TryGetExport(library, "glFlush", out IntPtr flush)) continue;
+            FlushQueued = (delegate* unmanaged<void>)flush;
             CopyTexSubImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void>)copy;
             Clear = (delegate* unmanaged<uint, void>)clear;
             return;
@@ -51,6 +56,14 @@ internal static unsafe class NativeGl
         if (Clear == null) return;
         Rlgl.DrawRenderBatchActive();
         Clear(DepthBufferBit);
+    }
+
+    /// <summary>Sends Raylib's batch and everything drawn so far on to be rasterized, and returns at once.</summary>
+    public static void Flush()
+    {
+        if (FlushQueued == null) return;
+        Rlgl.DrawRenderBatchActive();
+        FlushQueued();
     }
 
     private static string[] LibraryNames()

@@ -81,6 +81,8 @@ public sealed class RaylibRenderer : IDisposable
             DrawCalls += _scene.DrawCalls;
         }
         if (CamerasDrawn == 0) RL.ClearBackground(new RlColor(0, 0, 0, 255));
+        // The world is most of the frame's pixels: a software rasterizer fills them while the interface is prepared.
+        else NativeGl.Flush();
 
         _ui.Draw(_host.Ui, _frame, area);
         DrawCalls += _ui.Batches;
