@@ -10,12 +10,12 @@ internal sealed class RunScene
 {
     public const double Frame = 1.0 / 60.0;
 
-    public RunScene(Action<IPreferences>? prepare = null, string scene = SceneNames.GamePlay)
+    public RunScene(Action<IPreferences>? prepare = null, string scene = SceneNames.GamePlay, int seed = 1)
     {
         Prefs = new MemoryPreferences();
         prepare?.Invoke(Prefs);
         Input = new TapInput();
-        Host = GameSetup.CreateHost(new HostOptions { Prefs = Prefs, Seed = 1, InputSource = Input, Mute = true });
+        Host = GameSetup.CreateHost(new HostOptions { Prefs = Prefs, Seed = seed, InputSource = Input, Mute = true });
         Host.Scenes.LoadNow(scene);
         Hero = Host.FindWithTag(Tags.Player)!.GetComponent<Hero>()!;
     }

@@ -69,8 +69,9 @@ public sealed class RunTemplates
     /// </summary>
     private static void RecycleFireAndForget(GameHost host, RunTemplates set)
     {
-        // Enough trees made up front that the first minute's copies are not built during play either.
-        if (set.Coin is not null) host.PoolCopies(set.Coin, ready: 20);
+        // Enough trees made up front that no copy is built during play: a moving world keeps a dozen coins alive, and
+        // while it stands (the last heart's fall, the revive offer) the director keeps laying rows that do not age.
+        if (set.Coin is not null) host.PoolCopies(set.Coin, ready: 40);
         // As many as a busy stretch has alive at once (a coin row's sparkles, a chaser swarm), so later peaks build nothing.
         if (set.EffectCoin is not null) host.PoolCopies(set.EffectCoin, ready: 16);
         foreach (var effect in set.KillEffects)
