@@ -38,6 +38,10 @@ internal sealed unsafe class BackdropCache : IDisposable
     private RenderTexture2DHandle _overBase;
     /// <summary>The shown copy; none where the copy is not available (the render target is shown instead).</summary>
     private RlTexture _shown;
+    /// <summary>The last redraw is still to be copied into <see cref="_shown"/> (see <see cref="EndRedraw"/>).</summary>
+    private bool _copyPending;
+    /// <summary>Whether that redraw was drawn over the base (and so lies in <see cref="_overBase"/>).</summary>
+    private bool _pendingOverBase;
 
     /// <summary>Times the picture was drawn again, for the frame report.</summary>
     public int Redraws { get; private set; }
@@ -149,11 +153,24 @@ internal sealed unsafe class BackdropCache : IDisposable
         Rlgl.DisableScissorTest();
     }
 
-    /// <summary>Ends the redraw, makes the shown copy and remembers what the picture now shows.</summary>
+    /// <summary>
+    /// Ends the redraw and remembers what the picture now shows. Copying it out at once would make the frame wait for
+    /// the rasterizer to finish it; while a shown copy of this size exists, the copy is left to the next frame
+    /// (<see cref="FinishPendingCopy"/>), when the redraw is long done, and this frame still shows the picture before
+    /// it. The far layers change a few times a second, so they show one frame late at each change.
+    /// </summary>
     public void EndRedraw(in BackdropView view, int shownWidth, int shownHeight)
     {
         Rlgl.DrawRenderBatchActive();
-        if (NativeGl.IsAvailable) MakeShownCopy(shownWidth, shownHeight);
+        if (NativeGl.IsAvailable)
+        {
+            if (HasShownCopy(shownWidth, shownHeight))
+            {
+                _copyPending = true;
+                _pendingOverBase = _useBase;
+            }
+            else MakeShownCopy(shownWidth, shownHeight, _useBase);
+        }
         Rlgl.DisableFramebuffer();
         _kept.Clear();
         _kept.AddRange(_items);
@@ -162,9 +179,28 @@ internal sealed unsafe class BackdropCache : IDisposable
         Redraws++;
     }
 
-    private void MakeShownCopy(int width, int height)
+    /// <summary>
+    /// Copies the last redraw into the shown picture if that was left for now (see <see cref="EndRedraw"/>); returns
+    /// whether it did, leaving the window's framebuffer bound. Call before drawing anything of the frame.
+    /// </summary>
+    public bool FinishPendingCopy(int shownWidth, int shownHeight)
     {
-        if (_shown.Id == 0 || _shown.Width != width || _shown.Height != height)
+        if (!_copyPending) return false;
+        _copyPending = false;
+        if (!HasShownCopy(shownWidth, shownHeight)) return false;
+        if (_pendingOverBase) Bind(_overBase, shownWidth, shownHeight);
+        else if (_target.Width == shownWidth && _target.Height == shownHeight) Bind(_target, shownWidth, shownHeight);
+        MakeShownCopy(shownWidth, shownHeight, _pendingOverBase);
+        Rlgl.DisableFramebuffer();
+        return true;
+    }
+
+    private bool HasShownCopy(int width, int height) => _shown.Id != 0 && _shown.Width == width && _shown.Height == height;
+
+    /// <summary>Copies the redraw into the shown picture; a redraw over the base must be bound already.</summary>
+    private void MakeShownCopy(int width, int height, bool overBase)
+    {
+        if (!HasShownCopy(width, height))
         {
             UnloadShown();
             _shown = new RlTexture
@@ -177,7 +213,7 @@ internal sealed unsafe class BackdropCache : IDisposable
             RL.SetTextureWrap(_shown, Raylib_cs.TextureWrap.Clamp);
         }
         // A redraw over the base (see BeginRedraw) is already at the shown size, and bound.
-        if (!_useBase && (_target.Width != width || _target.Height != height)) AverageDown(_target, ref _averaged, width, height);
+        if (!overBase && (_target.Width != width || _target.Height != height)) AverageDown(_target, ref _averaged, width, height);
         NativeGl.CopyFramebufferToTexture(_shown.Id, width, height);
     }
 
@@ -242,6 +278,7 @@ internal sealed unsafe class BackdropCache : IDisposable
     public void Invalidate()
     {
         _valid = false;
+        _copyPending = false;
         _still.Forget();
     }
 

@@ -171,7 +171,12 @@ internal sealed class SceneRenderer : IDisposable
         var (width, height) = BackdropCache.TargetSize(area.Width, area.Height);
         var key = new BackdropView(view, projection, eye, lights.FogColor, lights.FogRange,
             GlConvert.ToRl(camera.BackgroundColor.WithAlpha(1f)), width, height);
-        if (_backdrop.IsCurrent(key)) return;
+        bool copied = _backdrop.FinishPendingCopy(area.Width, area.Height);
+        if (_backdrop.IsCurrent(key))
+        {
+            if (copied) RestorePictureArea(area);
+            return;
+        }
 
         bool redrawBase = _backdrop.PlanRedraw(key);
         _baseOpaque.Clear();
@@ -196,8 +201,13 @@ internal sealed class SceneRenderer : IDisposable
         DrawSolid(_movingOpaque, frame);
         DrawSeeThrough(_movingBlended, frame);
         _backdrop.EndRedraw(key, area.Width, area.Height);
-        int windowHeight = area.WindowHeight;
-        Rlgl.Viewport(area.X, windowHeight - (area.Y + area.Height), area.Width, area.Height);
+        RestorePictureArea(area);
+    }
+
+    /// <summary>Points drawing back at the picture's part of the window after drawing into a backdrop target.</summary>
+    private static void RestorePictureArea(PictureArea area)
+    {
+        Rlgl.Viewport(area.X, area.WindowHeight - (area.Y + area.Height), area.Width, area.Height);
         Rlgl.EnableScissorTest();
         var (sx, sy, sw, sh) = area.Scissor;
         Rlgl.Scissor(sx, sy, sw, sh);
