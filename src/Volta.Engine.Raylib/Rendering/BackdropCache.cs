@@ -22,6 +22,7 @@ internal sealed unsafe class BackdropCache : IDisposable
     private readonly List<float> _nearDepths = new();
     private readonly List<float> _farDepths = new();
     private readonly StillBase<BackdropItem> _still = new();
+    /// <summary>Whether the last planned redraw goes over the base (into <see cref="_overBase"/>); it holds until the next plan.</summary>
     private bool _useBase;
     private readonly List<BackdropItem> _kept = new();
     private BackdropView _baseView;
@@ -40,8 +41,6 @@ internal sealed unsafe class BackdropCache : IDisposable
     private RlTexture _shown;
     /// <summary>The last redraw is still to be copied into <see cref="_shown"/> (see <see cref="EndRedraw"/>).</summary>
     private bool _copyPending;
-    /// <summary>Whether that redraw was drawn over the base (and so lies in <see cref="_overBase"/>).</summary>
-    private bool _pendingOverBase;
 
     /// <summary>Times the picture was drawn again, for the frame report.</summary>
     public int Redraws { get; private set; }
@@ -86,7 +85,7 @@ internal sealed unsafe class BackdropCache : IDisposable
     public void BeginBaseRedraw(in BackdropView view)
     {
         EnsureTarget(ref _base, view.Width, view.Height);
-        Bind(_base, view);
+        Bind(_base, view.Width, view.Height);
         RL.ClearBackground(view.Background);
     }
 
@@ -143,8 +142,6 @@ internal sealed unsafe class BackdropCache : IDisposable
         target = RenderTexture2DHandle.Load(width, height);
     }
 
-    private static void Bind(in RenderTexture2DHandle target, in BackdropView view) => Bind(target, view.Width, view.Height);
-
     private static void Bind(in RenderTexture2DHandle target, int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
@@ -164,12 +161,8 @@ internal sealed unsafe class BackdropCache : IDisposable
         Rlgl.DrawRenderBatchActive();
         if (NativeGl.IsAvailable)
         {
-            if (HasShownCopy(shownWidth, shownHeight))
-            {
-                _copyPending = true;
-                _pendingOverBase = _useBase;
-            }
-            else MakeShownCopy(shownWidth, shownHeight, _useBase);
+            if (HasShownCopy(shownWidth, shownHeight)) _copyPending = true;
+            else MakeShownCopy(shownWidth, shownHeight);
         }
         Rlgl.DisableFramebuffer();
         _kept.Clear();
@@ -181,16 +174,17 @@ internal sealed unsafe class BackdropCache : IDisposable
 
     /// <summary>
     /// Copies the last redraw into the shown picture if that was left for now (see <see cref="EndRedraw"/>); returns
-    /// whether it did, leaving the window's framebuffer bound. Call before drawing anything of the frame.
+    /// whether it did, leaving the window's framebuffer bound. Call before drawing anything of the frame, and before
+    /// the next redraw is planned.
     /// </summary>
     public bool FinishPendingCopy(int shownWidth, int shownHeight)
     {
         if (!_copyPending) return false;
         _copyPending = false;
         if (!HasShownCopy(shownWidth, shownHeight)) return false;
-        if (_pendingOverBase) Bind(_overBase, shownWidth, shownHeight);
+        if (_useBase) Bind(_overBase, shownWidth, shownHeight);
         else if (_target.Width == shownWidth && _target.Height == shownHeight) Bind(_target, shownWidth, shownHeight);
-        MakeShownCopy(shownWidth, shownHeight, _pendingOverBase);
+        MakeShownCopy(shownWidth, shownHeight);
         Rlgl.DisableFramebuffer();
         return true;
     }
@@ -198,7 +192,7 @@ internal sealed unsafe class BackdropCache : IDisposable
     private bool HasShownCopy(int width, int height) => _shown.Id != 0 && _shown.Width == width && _shown.Height == height;
 
     /// <summary>Copies the redraw into the shown picture; a redraw over the base must be bound already.</summary>
-    private void MakeShownCopy(int width, int height, bool overBase)
+    private void MakeShownCopy(int width, int height)
     {
         if (!HasShownCopy(width, height))
         {
@@ -213,7 +207,7 @@ internal sealed unsafe class BackdropCache : IDisposable
             RL.SetTextureWrap(_shown, Raylib_cs.TextureWrap.Clamp);
         }
         // A redraw over the base (see BeginRedraw) is already at the shown size, and bound.
-        if (!overBase && (_target.Width != width || _target.Height != height)) AverageDown(_target, ref _averaged, width, height);
+        if (!_useBase && (_target.Width != width || _target.Height != height)) AverageDown(_target, ref _averaged, width, height);
         NativeGl.CopyFramebufferToTexture(_shown.Id, width, height);
     }
 
@@ -238,6 +232,7 @@ internal sealed unsafe class BackdropCache : IDisposable
     public void DrawPicture()
     {
         if (!_valid) return;
+        // Whatever is batched still belongs to the state before this one.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
