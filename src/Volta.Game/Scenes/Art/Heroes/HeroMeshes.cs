@@ -118,7 +118,7 @@ internal sealed record HeroMeshes(Mesh Body, Mesh Trim, Mesh Visor, Mesh Glow, M
     {
         var b = new MeshBuilder();
         for (int side = -1; side <= 1; side += 2)
-            b.Add(shapes.Bead, new Vector3(side * 0.15f, HeadY, 0.5f), Quaternion.Identity, new Vector3(0.17f, 0.1f, 0.08f), d.Eyes);
+            b.Add(shapes.Small, new Vector3(side * 0.15f, HeadY, 0.5f), Quaternion.Identity, new Vector3(0.17f, 0.1f, 0.08f), d.Eyes);
         var bolt = new MeshWriter();
         // Two slanted blades that overlap into a zig-zag.
         bolt.Prism([new(0.1f, 0.27f), new(-0.13f, -0.03f), new(0.05f, 0.0f)], 0.44f, 0.36f, Color.White);
@@ -148,14 +148,14 @@ internal sealed record HeroMeshes(Mesh Body, Mesh Trim, Mesh Visor, Mesh Glow, M
                 float length = 0.78f - f * 0.16f;
                 var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -side * 0.35f) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -lift);
                 Vector3 reach = Vector3.Transform(new Vector3(0, 0, -length * 0.5f), turn);
-                b.Add(shapes.Blade, new Vector3(side * (HeadRadius + 0.02f), HeadY + 0.08f + f * 0.05f, -0.05f) + reach, turn,
+                b.Add(shapes.Small, new Vector3(side * (HeadRadius + 0.02f), HeadY + 0.08f + f * 0.05f, -0.05f) + reach, turn,
                     new Vector3(0.07f, 0.2f - f * 0.03f, length), Color.White);
             }
             for (int f = 0; f < 2; f++)
             {
                 var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.5f - f * 0.35f);
                 Vector3 reach = Vector3.Transform(new Vector3(0, 0, -0.22f), turn);
-                b.Add(shapes.Blade, new Vector3(side * (HipX + 0.2f), -1.2f, -0.1f) + reach, turn, new Vector3(0.05f, 0.11f, 0.42f - f * 0.1f), Color.White);
+                b.Add(shapes.Small, new Vector3(side * (HipX + 0.2f), -1.2f, -0.1f) + reach, turn, new Vector3(0.05f, 0.11f, 0.42f - f * 0.1f), Color.White);
             }
         }
         return b.ToMesh("HeroWings");
@@ -192,7 +192,7 @@ internal sealed record HeroMeshes(Mesh Body, Mesh Trim, Mesh Visor, Mesh Glow, M
         mb.Add(cape, Color.White);
         // The clasp on each shoulder and a tiara round the helmet.
         for (int side = -1; side <= 1; side += 2)
-            mb.Add(shapes.Bead, new Vector3(side * 0.42f, TorsoY + 0.52f, -0.3f), Quaternion.Identity, new Vector3(0.18f), Color.White);
+            mb.Add(shapes.Small, new Vector3(side * 0.42f, TorsoY + 0.52f, -0.3f), Quaternion.Identity, new Vector3(0.18f), Color.White);
         mb.Add(shapes.Hoop, new Vector3(0, HeadY + 0.12f, -0.02f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.25f), new Vector3(0.5f, 1f, 0.5f), Color.White);
         mb.Add(shapes.Spike, new Vector3(0, HeadY + 0.32f, 0.4f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f), new Vector3(0.16f, 0.26f, 0.1f), Color.White);
         return mb.ToMesh("HeroCape");
@@ -214,7 +214,7 @@ internal sealed record HeroMeshes(Mesh Body, Mesh Trim, Mesh Visor, Mesh Glow, M
         for (int side = -1; side <= 1; side += 2)
         {
             b.Add(shapes.Tube, new Vector3(side * 0.3f, HeadY + 0.5f, -0.1f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * 0.3f), new Vector3(0.04f, 0.36f, 0.04f), Color.White);
-            b.Add(shapes.Bead, new Vector3(side * 0.36f, HeadY + 0.68f, -0.1f), Quaternion.Identity, new Vector3(0.12f), d.Trim);
+            b.Add(shapes.Small, new Vector3(side * 0.36f, HeadY + 0.68f, -0.1f), Quaternion.Identity, new Vector3(0.12f), d.Trim);
         }
         return b.ToMesh("HeroJetpack");
     }

@@ -3,7 +3,7 @@ using Volta.Engine.Rendering;
 namespace Volta.Game.Scenes.Art.Heroes;
 
 /// <summary>The primitives a hero is built from, at one detail level.</summary>
-internal sealed record HeroShapes(Mesh Ball, Mesh Bead, Mesh Blade, Mesh Pill, Mesh Cube, Mesh Tube, Mesh Spike, Mesh Hoop)
+internal sealed record HeroShapes(Mesh Ball, Mesh Small, Mesh Pill, Mesh Cube, Mesh Tube, Mesh Spike, Mesh Hoop)
 {
     public static readonly HeroShapes Close = Make(
         ball: Primitives.Sphere(0.5f, 14, 10),
@@ -24,7 +24,7 @@ internal sealed record HeroShapes(Mesh Ball, Mesh Bead, Mesh Blade, Mesh Pill, M
 
     public static HeroShapes For(HeroDetail detail) => detail == HeroDetail.Run ? Run : Close;
 
-    /// <summary>Beads and feather blades are balls too: coarser ones where <paramref name="small"/> is given.</summary>
+    /// <summary>The small parts (beads, eyes, feather blades) are balls too: coarser ones where <paramref name="small"/> is given.</summary>
     private static HeroShapes Make(Mesh ball, Mesh? small, Mesh pill, Mesh tube, Mesh spike, Mesh hoop) =>
-        new(ball, small ?? ball, small ?? ball, pill, Primitives.Cube(1f), tube, spike, hoop);
+        new(ball, small ?? ball, pill, Primitives.Cube(1f), tube, spike, hoop);
 }
