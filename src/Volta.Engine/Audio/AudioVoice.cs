@@ -24,6 +24,7 @@ internal struct AudioVoice
         double pos = Position;
         int count = stereo.Length / 2;
         bool stereoClip = clip.Channels == 2;
+        if (step == 1.0 && pos == Math.Floor(pos)) return RenderFrameForFrame(data, frames, stereoClip, stereo, gain, loop);
 
         for (int i = 0; i < count; i++)
         {
@@ -59,6 +60,62 @@ internal struct AudioVoice
         }
         Position = pos;
         return true;
+    }
+
+    /// <summary>
+    /// The usual case of a clip at the output's rate, unpitched, from a whole frame: every output frame is one clip
+    /// frame, so there is nothing to interpolate and the gain is applied a vector at a time. The sums are the same as
+    /// the interpolating loop's, which adds nothing at a whole frame.
+    /// </summary>
+    private bool RenderFrameForFrame(float[] data, int frames, bool stereoClip, Span<float> stereo, float gain, bool loop)
+    {
+        int pos = (int)Position;
+        int count = stereo.Length / 2;
+        int done = 0;
+        while (done < count)
+        {
+            if (pos >= frames)
+            {
+                if (!loop) return Finish();
+                pos %= frames;
+            }
+            int run = Math.Min(count - done, frames - pos);
+            Span<float> into = stereo.Slice(2 * done, 2 * run);
+            if (stereoClip) AddScaled(into, data.AsSpan(2 * pos, 2 * run), gain);
+            else
+            {
+                ReadOnlySpan<float> from = data.AsSpan(pos, run);
+                for (int k = 0; k < from.Length; k++)
+                {
+                    float s = from[k] * gain;
+                    into[2 * k] += s;
+                    into[2 * k + 1] += s;
+                }
+            }
+            done += run;
+            pos += run;
+        }
+        if (pos >= frames)
+        {
+            if (!loop) return Finish();
+            pos %= frames;
+        }
+        Position = pos;
+        return true;
+    }
+
+    /// <summary>into[i] += from[i] * gain, a vector at a time.</summary>
+    private static void AddScaled(Span<float> into, ReadOnlySpan<float> from, float gain)
+    {
+        int i = 0;
+        if (System.Numerics.Vector.IsHardwareAccelerated)
+        {
+            int width = System.Numerics.Vector<float>.Count;
+            var g = new System.Numerics.Vector<float>(gain);
+            for (; i <= into.Length - width; i += width)
+                (new System.Numerics.Vector<float>(into.Slice(i)) + new System.Numerics.Vector<float>(from.Slice(i)) * g).CopyTo(into.Slice(i));
+        }
+        for (; i < into.Length; i++) into[i] += from[i] * gain;
     }
 
     private bool RenderStreamed(StreamedSamples streamed, Span<float> stereo, int outputRate, float pitch, float gain, bool loop)

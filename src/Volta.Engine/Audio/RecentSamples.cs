@@ -24,11 +24,19 @@ internal sealed class RecentSamples
     public void Write(ReadOnlySpan<float> stereo)
     {
         int frames = stereo.Length / 2;
-        for (int i = 0; i < frames; i++)
+        // In runs up to the buffer's end, so the copy needs no wrap test per frame.
+        for (int i = 0; i < frames;)
         {
-            _left[_write] = stereo[2 * i];
-            _right[_write] = stereo[2 * i + 1];
-            _write = (_write + 1) & (Capacity - 1);
+            int run = Math.Min(frames - i, Capacity - _write);
+            Span<float> left = _left.AsSpan(_write, run), right = _right.AsSpan(_write, run);
+            ReadOnlySpan<float> from = stereo.Slice(2 * i, 2 * run);
+            for (int k = 0; k < run; k++)
+            {
+                left[k] = from[2 * k];
+                right[k] = from[2 * k + 1];
+            }
+            i += run;
+            _write = (_write + run) & (Capacity - 1);
         }
         _silentRun = 0;
     }

@@ -376,6 +376,54 @@ public class AudioMixerTests
         Assert.All(recent.AsSpan(10).ToArray(), s => Assert.Equal(0f, s));
     }
 
+    [Theory]
+    [InlineData(1, true, 0)]
+    [InlineData(1, false, 0)]
+    [InlineData(2, true, 0)]
+    [InlineData(2, false, 0)]
+    [InlineData(2, true, 290)]
+    [InlineData(1, false, 100)]
+    public void A_clip_at_the_output_rate_is_copied_frame_for_frame_times_its_volume(int channels, bool loop, int startFrame)
+    {
+        // 301 frames: the seam or the end falls inside a mixing block, away from its edges.
+        const int frames = 301, mixed = 700;
+        var data = new float[frames * channels];
+        for (int i = 0; i < data.Length; i++) data[i] = MathF.Sin(i * 0.37f) * 0.8f;
+        var f = new AudioFixture();
+        var source = f.Source(new AudioClip("tone", data, channels, 1000), loop: loop, volume: 0.7f);
+        source.Play();
+        source.TimeSamples = startFrame;
+
+        var mix = f.Mix(mixed, 1000);
+
+        for (int i = 0; i < mixed; i++)
+        {
+            int at = startFrame + i;
+            bool sounding = loop || at < frames;
+            at %= frames;
+            float left = sounding ? SoftClipper.Apply(data[at * channels] * 0.7f) : 0f;
+            float right = sounding ? SoftClipper.Apply(data[at * channels + channels - 1] * 0.7f) : 0f;
+            Assert.Equal(left, Left(mix, i));
+            Assert.Equal(right, Right(mix, i));
+        }
+        Assert.Equal(loop, source.IsPlaying);
+        Assert.Equal(loop ? (startFrame + mixed) % frames : 0, source.TimeSamples);
+    }
+
+    [Fact]
+    public void A_clip_sought_between_two_frames_is_still_interpolated()
+    {
+        var f = new AudioFixture();
+        var source = f.Source(Ramp(100));
+        source.Play();
+        source.Time = 0.0105f; // frame 10.5 at 1000 frames a second
+
+        var mix = f.Mix(4, 1000);
+
+        Assert.Equal(0.0105f, Left(mix, 0), 5);
+        Assert.Equal(0.0115f, Left(mix, 1), 5);
+    }
+
     private static float[] Interleave(int frames)
     {
         var data = new float[frames * 2];
