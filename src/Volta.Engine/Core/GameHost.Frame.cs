@@ -70,41 +70,21 @@ public sealed partial class GameHost
         StepFrames(frames, frameSeconds);
     }
 
-    /// <summary>
-    /// Starts, in the order they joined, the behaviours not started yet that are now active on a live object. Only
-    /// those are looked at: the rest of the world's behaviours need no visit twice a frame to find they started long ago.
-    /// </summary>
     private void RunStarts()
     {
         _passDepth++;
-        int count = _unstarted.Count, kept = 0, i = 0;
         try
         {
-            for (; i < count && i < _unstarted.Count; i++)
+            int count = _behaviours.Count;
+            for (int i = 0; i < count; i++)
             {
-                var b = _unstarted[i];
-                if (b.StartCalled || b.Removed) continue;
-                if (!b.IsActiveAndEnabled || !b.GameObject.IsLive)
-                {
-                    _unstarted[kept++] = b;
-                    continue;
-                }
+                var b = _behaviours[i];
+                if (b.StartCalled || !b.IsActiveAndEnabled || !b.GameObject.IsLive) continue;
                 b.StartCalled = true;
                 b.Start();
             }
         }
-        finally
-        {
-            // Newcomers join only between passes. A Start that unloaded the scene has compacted the list already; one
-            // that threw leaves the ones not looked at yet.
-            if (_unstarted.Count == count)
-            {
-                if (i < count) i++;
-                for (; i < count; i++) _unstarted[kept++] = _unstarted[i];
-                _unstarted.RemoveRange(kept, count - kept);
-            }
-            _passDepth--;
-        }
+        finally { _passDepth--; }
     }
 
     /// <summary>Calls <paramref name="hook"/> on every running behaviour whose type overrides it (the others have nothing to do).</summary>
@@ -143,7 +123,6 @@ public sealed partial class GameHost
         if (_joining.Count > 0)
         {
             _behaviours.AddRange(_joining);
-            _unstarted.AddRange(_joining);
             _joining.Clear();
         }
         if (_routineSetsJoining.Count > 0)
@@ -322,7 +301,6 @@ public sealed partial class GameHost
     {
         _objects.RemoveAll(static o => o.IsRemoved);
         _behaviours.RemoveAll(static b => b.Removed);
-        _unstarted.RemoveAll(static b => b.Removed);
         _joining.RemoveAll(static b => b.Removed);
     }
 

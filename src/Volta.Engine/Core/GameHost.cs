@@ -20,8 +20,6 @@ public sealed partial class GameHost
     private readonly List<Core.GameObject> _objects = new(4096);
     private readonly List<Core.Behaviour> _behaviours = new(2048);
     private readonly List<Core.Behaviour> _joining = new(256);
-    /// <summary>Joined behaviours whose Start has not run yet, in the order they joined.</summary>
-    private readonly List<Core.Behaviour> _unstarted = new(256);
     private readonly List<RoutineSet> _routineSets = new(256);
     private readonly List<RoutineSet> _routineSetsJoining = new(64);
     private readonly List<Core.GameObject> _removals = new(256);
