@@ -43,6 +43,7 @@ public static class ServicesSetup
         // The first controller stays: a second service would load and show every ad twice.
         if (host.Services.Find<HouseAdService>() is not null && host.Session().Ads is { } existing) return existing;
         var adService = new HouseAdService(host, settings.FailAdLoads);
+        adService.RunInPlay = () => host.Run().IsLive && host.Scenes.Active?.Name is SceneNames.GamePlay or SceneNames.Pvp or SceneNames.ModeMusic;
         host.Services.Set(adService);
         var ads = new AdController(host, adService, AdUnits.From(settings));
         host.Session().Ads = ads;

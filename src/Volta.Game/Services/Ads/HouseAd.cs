@@ -40,8 +40,8 @@ public sealed class HouseAd
     public void Destroy()
     {
         if (IsDestroyed) return;
-        _service.Hide(this);
         IsDestroyed = true;
+        _service.Discard(this);
     }
 
     internal void RaisePresented() => Presented?.Invoke();

@@ -19,6 +19,8 @@ public sealed class HouseAdService : IHostSystem
     private readonly MainThreadQueue _queue;
     private readonly List<PendingLoad> _loads = new();
     private readonly Dictionary<HouseAd, HouseAdOverlay> _shown = new();
+    /// <summary>Overlays built ahead and hidden, for ads that will be shown (see <see cref="BuildsAhead"/>).</summary>
+    private readonly Dictionary<HouseAd, HouseAdOverlay> _ready = new();
     private readonly List<HouseAdOverlay> _ticking = new();
     private int _nextCreative;
 
@@ -31,6 +33,12 @@ public sealed class HouseAdService : IHostSystem
     }
 
     public bool FailLoads { get; set; }
+
+    /// <summary>
+    /// Whether a run is being played now: an ad that arrives then is built when it is shown, since building it ahead
+    /// would cost a frame of play. Unset, no run is ever in play.
+    /// </summary>
+    public Func<bool>? RunInPlay { get; set; }
 
     public static float LoadSeconds(AdKind kind) => kind switch
     {
@@ -62,7 +70,13 @@ public sealed class HouseAdService : IHostSystem
             return;
         }
         ad.WasShown = true;
-        var overlay = HouseAdOverlay.Build(_host, this, ad);
+        HouseAdOverlay overlay;
+        if (_ready.Remove(ad, out var built))
+        {
+            overlay = built;
+            overlay.Root.SetActive(true);
+        }
+        else overlay = HouseAdOverlay.Build(_host, this, ad);
         _shown[ad] = overlay;
         if (ad.Kind != AdKind.Banner)
         {
@@ -77,11 +91,25 @@ public sealed class HouseAdService : IHostSystem
     internal void Hide(HouseAd ad)
     {
         if (!_shown.Remove(ad, out var overlay)) return;
+        if (ad.Kind == AdKind.Banner && !ad.IsDestroyed)
+        {
+            // The banner comes and goes with the screens: it is kept, hidden, for the next time.
+            overlay.Root.SetActive(false);
+            _ready[ad] = overlay;
+            return;
+        }
         overlay.Remove();
         if (ad.Kind == AdKind.Banner) return;
         _ticking.Remove(overlay);
         FullScreenShown--;
         if (FullScreenShown == 0) _host.Clock.IsSuspended = false;
+    }
+
+    /// <summary>The ad is gone for good: off the screen, and its overlay built ahead with it.</summary>
+    internal void Discard(HouseAd ad)
+    {
+        Hide(ad);
+        if (_ready.Remove(ad, out var overlay)) overlay.Remove();
     }
 
     /// <summary>The player closed a full-screen ad.</summary>
@@ -121,7 +149,23 @@ public sealed class HouseAdService : IHostSystem
         var creatives = HouseAdCreative.All;
         var ad = new HouseAd(this, load.Kind, load.Unit, creatives[_nextCreative]);
         _nextCreative = (_nextCreative + 1) % creatives.Length;
+        if (BuildsAhead(ad.Kind) && RunInPlay?.Invoke() != true) BuildAhead(ad);
         _queue.Post(() => load.Done(ad, null));
+    }
+
+    /// <summary>
+    /// The banner and the interstitial are built when they arrive on the menus or the results, so the results screen
+    /// that shows them only switches them on instead of building a screenful of interface, its picture included, in
+    /// the frame it opens. A rewarded video's next one mostly arrives while a revived run plays; the app-open ad shows
+    /// over a splash. Those two are built when shown, as is anything arriving while a run is in play.
+    /// </summary>
+    private static bool BuildsAhead(AdKind kind) => kind is AdKind.Banner or AdKind.Interstitial;
+
+    private void BuildAhead(HouseAd ad)
+    {
+        var overlay = HouseAdOverlay.Build(_host, this, ad);
+        overlay.Root.SetActive(false);
+        _ready[ad] = overlay;
     }
 
     private sealed class PendingLoad(AdKind kind, string unit, Action<HouseAd?, string?> done, float seconds)
