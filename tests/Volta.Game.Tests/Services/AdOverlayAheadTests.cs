@@ -4,6 +4,7 @@ using Volta.Game.Services;
 using Volta.Game.Services.Ads;
 using Volta.Game.Services.Settings;
 using Volta.Game.Tests.Progress.Results;
+using Volta.Game.Tests.Run;
 
 namespace Volta.Game.Tests.Services;
 
@@ -18,7 +19,7 @@ public class AdOverlayAheadTests
     {
         public Menu()
         {
-            Host = GameSetup.CreateHost(new HostOptions { Mute = true });
+            Host = GameSetup.CreateHost(new HostOptions { Mute = true, InputSource = Input });
             Host.Scenes.Register("Menu", () => new EmptyScene("Menu"));
             Ads = ServicesSetup.InstallAds(Host, ServiceSettings.Defaults);
             Host.Scenes.LoadNow("Menu");
@@ -27,6 +28,7 @@ public class AdOverlayAheadTests
 
         public GameHost Host { get; }
         public AdController Ads { get; }
+        public TapInput Input { get; } = new();
         public GameObject? Overlay(AdKind kind) => Host.Find("HouseAd_" + kind);
     }
 
@@ -50,6 +52,21 @@ public class AdOverlayAheadTests
 
         Assert.Same(waiting, menu.Overlay(kind));
         Assert.Equal(objects, menu.Host.Objects.Count);
+    }
+
+    [Fact]
+    public void An_interstitial_built_ahead_takes_the_focus_when_shown_and_escape_closes_it()
+    {
+        var menu = new Menu();
+        menu.Ads.ShowInterstitial();
+        menu.Host.StepFrames(2);
+        Assert.Equal(HouseAdOverlay.CloseButtonName, menu.Host.Ui.Focus.Focused?.GameObject.Name);
+
+        menu.Input.Press(Volta.Engine.Input.Key.Escape);
+        menu.Host.StepFrames(2);
+
+        Assert.Null(menu.Overlay(AdKind.Interstitial));
+        Assert.False(menu.Host.Clock.IsSuspended);
     }
 
     [Fact]
