@@ -224,13 +224,14 @@ internal sealed class SceneRenderer : IDisposable
         if (draws.Count == 0) return;
         draws.Sort(_farToNear);
         Rlgl.DisableDepthMask();
+        // The blend mode changes only between an added and a blended mesh: a software driver builds its pixel code
+        // for each blend state, and switching back to plain blending after every added mesh made it look that up twice a mesh.
         foreach (var draw in draws)
         {
-            Raylib_cs.BlendMode mode = draw.Renderer.SharedMaterial!.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha;
-            RL.BeginBlendMode(mode);
+            RL.BeginBlendMode(draw.Renderer.SharedMaterial!.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
             DrawRenderer(draw.Renderer, frame);
-            RL.EndBlendMode();
         }
+        RL.EndBlendMode();
         Rlgl.EnableDepthMask();
     }
 
