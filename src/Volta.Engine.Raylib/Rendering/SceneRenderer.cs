@@ -29,8 +29,6 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<QueuedDraw> _baseBlended = new();
     private readonly List<QueuedDraw> _movingOpaque = new();
     private readonly List<QueuedDraw> _movingBlended = new();
-    private readonly NearToFar _nearToFar = new();
-    private readonly FarToNear _farToNear = new();
     private RlTexture _white;
     private SurfaceShader _litNow = null!;
 
@@ -44,20 +42,17 @@ internal sealed class SceneRenderer : IDisposable
         public int Order;
     }
 
-    /// <summary>Nearest first; equal depths keep the registry's order, so what wins a tie never flickers.</summary>
-    private sealed class NearToFar : IComparer<QueuedDraw>
+    /// <summary>
+    /// Nearest first; equal depths keep the registry's order, so what wins a tie never flickers. Sorting through a
+    /// comparer object would make the list wrap it in a new delegate at every sort: these are made once.
+    /// </summary>
+    private static readonly Comparison<QueuedDraw> NearToFar = static (a, b) =>
     {
-        public int Compare(QueuedDraw a, QueuedDraw b)
-        {
-            int byDepth = a.Depth.CompareTo(b.Depth);
-            return byDepth != 0 ? byDepth : a.Order.CompareTo(b.Order);
-        }
-    }
+        int byDepth = a.Depth.CompareTo(b.Depth);
+        return byDepth != 0 ? byDepth : a.Order.CompareTo(b.Order);
+    };
 
-    private sealed class FarToNear : IComparer<QueuedDraw>
-    {
-        public int Compare(QueuedDraw a, QueuedDraw b) => b.Depth.CompareTo(a.Depth);
-    }
+    private static readonly Comparison<QueuedDraw> FarToNear = static (a, b) => b.Depth.CompareTo(a.Depth);
 
     public SceneRenderer(SurfaceShader lit, SurfaceShader litWithoutPoints, SurfaceShader unlit, GpuMeshCache meshes, GpuTextureCache textures, FontSet fonts)
     {
@@ -215,14 +210,14 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawSolid(List<QueuedDraw> draws, int frame)
     {
-        draws.Sort(_nearToFar);
+        draws.Sort(NearToFar);
         foreach (var draw in draws) DrawRenderer(draw.Renderer, frame);
     }
 
     private void DrawSeeThrough(List<QueuedDraw> draws, int frame)
     {
         if (draws.Count == 0) return;
-        draws.Sort(_farToNear);
+        draws.Sort(FarToNear);
         Rlgl.DisableDepthMask();
         // The blend mode changes only between an added and a blended mesh: a software driver builds its pixel code
         // for each blend state, and switching back to plain blending after every added mesh made it look that up twice a mesh.
