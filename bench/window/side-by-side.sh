@@ -34,7 +34,7 @@ import json, sys
 g = json.load(open(sys.argv[1])); raw = float(open(sys.argv[2]).read().strip())
 print(f"round fps={g['fps']:.1f} raw={raw:.1f} ratio={g['fps']/raw:.3f} drawMs={g['drawMs']['mean']:.2f} "
       f"updateMean={g['updateMs']['mean']:.3f} updateP99={g['updateMs']['p99']:.3f} alloc={g['allocBytesPerFrame']} "
-      f"drawCalls={g.get('drawCallsPerFrame', '-')}")
+      f"drawAlloc={g.get('drawAllocBytesPerFrame', '-')} drawCalls={g.get('drawCallsPerFrame', '-')}")
 PY
 done
 python3 - "$out" "$rounds" <<'PY'
@@ -49,6 +49,7 @@ print(f"median fps={med([g['fps'] for g in games]):.1f} raw={med(raws):.1f} "
       f"updateMean={med([g['updateMs']['mean'] for g in games]):.3f} "
       f"updateP99={med([g['updateMs']['p99'] for g in games]):.3f} "
       f"alloc={med([g['allocBytesPerFrame'] for g in games])} "
+      f"drawAlloc={med([g.get('drawAllocBytesPerFrame', 0) for g in games])} "
       f"drawCalls={med([g.get('drawCallsPerFrame', 0) for g in games])}")
 PY
 rm -rf "$out"

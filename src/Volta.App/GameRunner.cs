@@ -215,7 +215,9 @@ public sealed class GameRunner
 
             if (window is not null)
             {
-                stats.AddDraw(window.Draw());
+                long drawAllocBefore = GC.GetAllocatedBytesForCurrentThread();
+                double drawMs = window.Draw();
+                stats.AddDraw(drawMs, GC.GetAllocatedBytesForCurrentThread() - drawAllocBefore);
                 drawCalls.Add(window.DrawCalls);
             }
 

@@ -10,6 +10,8 @@ public sealed class FrameStats
     private long _frames;
     private long _allocAfterWarmup;
     private long _framesAfterWarmup;
+    private long _drawAllocAfterWarmup;
+    private long _drawsAfterWarmup;
     private double _windowSeconds;
     private long _windowFrames;
     private TimeSpan? _cpuAtFirstWindowFrame;
@@ -27,7 +29,16 @@ public sealed class FrameStats
         }
     }
 
-    public void AddDraw(double ms) => _drawMs.Add(ms);
+    /// <summary>A frame's draw, after its update: its time and what it allocated on the game's thread.</summary>
+    public void AddDraw(double ms, long allocatedBytes)
+    {
+        _drawMs.Add(ms);
+        if (_frames > WarmupFrames)
+        {
+            _drawAllocAfterWarmup += allocatedBytes;
+            _drawsAfterWarmup++;
+        }
+    }
 
     /// <summary>Real seconds a windowed frame took from start to start, for the frame rate.</summary>
     public void AddWindowFrame(double seconds)
@@ -50,5 +61,9 @@ public sealed class FrameStats
     public (double Mean, double P99, double Max) Draw => _drawMs.Summary();
     public bool HasDraw => _drawMs.Count > 0;
     public double Fps => _windowSeconds > 0 ? _windowFrames / _windowSeconds : 0;
+    /// <summary>Managed bytes a frame's update allocates, after the warm-up.</summary>
     public double AllocBytesPerFrame => _framesAfterWarmup > 0 ? (double)_allocAfterWarmup / _framesAfterWarmup : 0;
+
+    /// <summary>Managed bytes a frame's draw allocates, after the warm-up; 0 without a window.</summary>
+    public double DrawAllocBytesPerFrame => _drawsAfterWarmup > 0 ? (double)_drawAllocAfterWarmup / _drawsAfterWarmup : 0;
 }

@@ -45,6 +45,7 @@ public static class ReportWriter
             }
         }
         w.WriteNumber("allocBytesPerFrame", Math.Round(stats.AllocBytesPerFrame, 1));
+        if (stats.HasDraw) w.WriteNumber("drawAllocBytesPerFrame", Math.Round(stats.DrawAllocBytesPerFrame, 1));
         // For soak runs: these stay flat when nothing grows without bound.
         w.WriteStartObject("memory");
         w.WriteNumber("managedHeapBytes", GC.GetTotalMemory(forceFullCollection: false));

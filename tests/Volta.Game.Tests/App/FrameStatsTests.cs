@@ -30,4 +30,30 @@ public class FrameStatsTests
         Assert.Equal(sorted[^1], max);
         Assert.InRange(gotP99, p99 * 0.995 - 1e-4, p99 * 1.005 + 1e-4);
     }
+
+    [Fact]
+    public void Allocation_is_counted_per_frame_after_the_warm_up_for_the_update_and_the_draw_apart()
+    {
+        var stats = new FrameStats();
+        for (int frame = 1; frame <= FrameStats.WarmupFrames + 100; frame++)
+        {
+            bool warming = frame <= FrameStats.WarmupFrames;
+            stats.AddUpdate(0.1, warming ? 1_000_000 : frame % 10 == 0 ? 500 : 0);
+            stats.AddDraw(1.0, warming ? 1_000_000 : 30);
+        }
+
+        Assert.Equal(50.0, stats.AllocBytesPerFrame, 9);
+        Assert.Equal(30.0, stats.DrawAllocBytesPerFrame, 9);
+    }
+
+    [Fact]
+    public void Without_a_window_there_is_no_draw_and_no_draw_allocation()
+    {
+        var stats = new FrameStats();
+        for (int frame = 0; frame < 200; frame++) stats.AddUpdate(0.1, 8);
+
+        Assert.False(stats.HasDraw);
+        Assert.Equal(0.0, stats.DrawAllocBytesPerFrame);
+        Assert.Equal(8.0, stats.AllocBytesPerFrame, 9);
+    }
 }
