@@ -26,6 +26,7 @@ public sealed class RaylibRenderer : IDisposable
     private readonly Func<string, float, float> _measure;
     private readonly RotatingBatch _batch = new();
     private int _frame;
+    private Scenes.Scene? _readyFor;
 
     public RaylibRenderer(GameHost host, Log log)
     {
@@ -62,6 +63,11 @@ public sealed class RaylibRenderer : IDisposable
     {
         _frame++;
         RenderRegistry registry = _host.Visibility.Registry;
+        if (!ReferenceEquals(_host.Scenes.Active, _readyFor))
+        {
+            _readyFor = _host.Scenes.Active;
+            KeepSceneUploaded(registry);
+        }
         registry.SortCameras();
         _lights.Gather(registry);
 
@@ -89,9 +95,38 @@ public sealed class RaylibRenderer : IDisposable
 
         if (_frame % SweepEveryFrames == 0)
         {
+            KeepSceneUploaded(registry);
             _meshes.Sweep(_frame);
             _textures.Sweep(_frame);
         }
+    }
+
+    /// <summary>
+    /// Uploads, or marks as in use, the meshes and pictures of every renderer the scene holds, hidden or waiting in a
+    /// pool or a template: the first enemy of a kind then appears without its upload in that frame, and a mesh kept for
+    /// later is not let go for being unseen a while.
+    /// </summary>
+    private void KeepSceneUploaded(RenderRegistry registry)
+    {
+        var renderers = registry.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+            if (renderers[i] is { } r) KeepUploaded(r);
+        var templates = _host.TemplateRoots;
+        for (int i = 0; i < templates.Count; i++) KeepTreeUploaded(templates[i]);
+    }
+
+    private void KeepTreeUploaded(Core.GameObject obj)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is MeshRenderer r) KeepUploaded(r);
+        for (int i = 0; i < obj.Transform.ChildCount; i++) KeepTreeUploaded(obj.Transform.GetChild(i).GameObject);
+    }
+
+    private void KeepUploaded(MeshRenderer renderer)
+    {
+        if (renderer.Mesh is { } mesh) _meshes.Get(mesh, _frame);
+        if (renderer.SharedMaterial?.MainTexture is { } texture) _textures.Get(texture, _frame);
     }
 
     public void Dispose()
