@@ -116,10 +116,10 @@ public sealed partial class GameHost
         return obj;
     }
 
-    /// <summary>A template: built like an object but kept out of the world; copied with <see cref="Instantiate(Core.GameObject, Core.Transform?)"/>.</summary>
     /// <summary>The scene's templates without a parent, for the drawing side to upload their meshes ahead.</summary>
     internal IReadOnlyList<Core.GameObject> TemplateRoots => _templates;
 
+    /// <summary>A template: built like an object but kept out of the world; copied with <see cref="Instantiate(Core.GameObject, Core.Transform?)"/>.</summary>
     public Core.GameObject CreateTemplate(string name, Core.Transform? parent = null)
     {
         var obj = new Core.GameObject(this, name, isTemplate: true);
