@@ -1,4 +1,5 @@
 using Volta.Engine;
+using Volta.Game.Run;
 using Volta.Game.Services.Ads;
 using Volta.Game.Services.Reminder;
 using Volta.Game.Services.Remote;
@@ -43,7 +44,7 @@ public static class ServicesSetup
         // The first controller stays: a second service would load and show every ad twice.
         if (host.Services.Find<HouseAdService>() is not null && host.Session().Ads is { } existing) return existing;
         var adService = new HouseAdService(host, settings.FailAdLoads);
-        adService.RunInPlay = () => host.Run().IsLive && host.Scenes.Active?.Name is SceneNames.GamePlay or SceneNames.Pvp or SceneNames.ModeMusic;
+        adService.RunInPlay = () => host.Run().IsLive && RunReport.IsRunScene(host.Scenes.Active?.Name);
         host.Services.Set(adService);
         var ads = new AdController(host, adService, AdUnits.From(settings));
         host.Session().Ads = ads;
