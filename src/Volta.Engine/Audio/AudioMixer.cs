@@ -107,22 +107,6 @@ public sealed class AudioMixer : IHostSystem
         }
     }
 
-    /// <summary>output[i] += block[i], a vector at a time (each sum is the same as one at a time).</summary>
-    private static void AddInto(Span<float> output, ReadOnlySpan<float> block)
-    {
-        int i = 0;
-        if (System.Numerics.Vector.IsHardwareAccelerated)
-        {
-            int width = System.Numerics.Vector<float>.Count;
-            for (; i <= output.Length - width; i += width)
-            {
-                var sum = new System.Numerics.Vector<float>(output.Slice(i)) + new System.Numerics.Vector<float>(block.Slice(i));
-                sum.CopyTo(output.Slice(i));
-            }
-        }
-        for (; i < output.Length; i++) output[i] += block[i];
-    }
-
     void IHostSystem.OnAfterLateUpdate()
     {
         if (!HasDevice) AdvanceWithoutDevice(_host.Clock.UnscaledDeltaTime);
@@ -151,7 +135,7 @@ public sealed class AudioMixer : IHostSystem
         {
             if (written) scratch.Clear();
             bool heard = _sources[s].Render(scratch, sampleRate, out written);
-            if (heard) AddInto(output, scratch);
+            if (heard) SampleSpans.AddScaled(output, scratch, 1f);
         }
     }
 }

@@ -81,7 +81,7 @@ internal struct AudioVoice
             }
             int run = Math.Min(count - done, frames - pos);
             Span<float> into = stereo.Slice(2 * done, 2 * run);
-            if (stereoClip) AddScaled(into, data.AsSpan(2 * pos, 2 * run), gain);
+            if (stereoClip) SampleSpans.AddScaled(into, data.AsSpan(2 * pos, 2 * run), gain);
             else
             {
                 ReadOnlySpan<float> from = data.AsSpan(pos, run);
@@ -102,20 +102,6 @@ internal struct AudioVoice
         }
         Position = pos;
         return true;
-    }
-
-    /// <summary>into[i] += from[i] * gain, a vector at a time.</summary>
-    private static void AddScaled(Span<float> into, ReadOnlySpan<float> from, float gain)
-    {
-        int i = 0;
-        if (System.Numerics.Vector.IsHardwareAccelerated)
-        {
-            int width = System.Numerics.Vector<float>.Count;
-            var g = new System.Numerics.Vector<float>(gain);
-            for (; i <= into.Length - width; i += width)
-                (new System.Numerics.Vector<float>(into.Slice(i)) + new System.Numerics.Vector<float>(from.Slice(i)) * g).CopyTo(into.Slice(i));
-        }
-        for (; i < into.Length; i++) into[i] += from[i] * gain;
     }
 
     private bool RenderStreamed(StreamedSamples streamed, Span<float> stereo, int outputRate, float pitch, float gain, bool loop)
