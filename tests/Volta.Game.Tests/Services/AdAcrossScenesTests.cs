@@ -1,5 +1,4 @@
 using Volta.Engine;
-using Volta.Engine.Logging;
 using Volta.Game.Progress.Hub;
 using Volta.Game.Services;
 using Volta.Game.Services.Ads;
@@ -12,38 +11,10 @@ namespace Volta.Game.Tests.Services;
 
 public class AdAcrossScenesTests
 {
-    /// <summary>A host on a plain scene, with the real hub to go to and the ads installed.</summary>
-    private sealed class TwoScenes
-    {
-        public TwoScenes()
-        {
-            var log = new Log();
-            log.Attach(Lines);
-            Host = GameSetup.CreateHost(new HostOptions { Mute = true, Log = log });
-            Host.Scenes.Register("Before", () => new EmptyScene("Before"));
-            Ads = ServicesSetup.InstallAds(Host, ServiceSettings.Defaults);
-            Host.Scenes.LoadNow("Before");
-            Host.StepSeconds(2.0);
-        }
-
-        public GameHost Host { get; }
-        public AdController Ads { get; }
-        public MemoryLogSink Lines { get; } = new();
-        public Engine.Core.GameObject? Overlay(AdKind kind) => Host.Find("HouseAd_" + kind);
-
-        public void Click(AdKind kind, string name)
-        {
-            Engine.Core.GameObject? found = null;
-            Overlay(kind)!.ForEachInTree(o => { if (o.Name == name) found = o; });
-            Assert.True(Host.Ui.Click(found!));
-            Host.StepFrames(2);
-        }
-    }
-
     [Fact]
     public void A_full_screen_ad_stays_up_over_the_next_scene_and_the_clock_waits_for_it()
     {
-        var scenes = new TwoScenes();
+        var scenes = new PlainAdScene();
         scenes.Ads.ShowInterstitial();
         scenes.Host.Scenes.Load(SceneNames.ChooseCharacter);
         scenes.Host.StepFrames(3);
@@ -60,7 +31,7 @@ public class AdAcrossScenesTests
     [Fact]
     public void Outside_a_run_an_ads_button_opens_the_hub_on_the_view_it_shows()
     {
-        var scenes = new TwoScenes();
+        var scenes = new PlainAdScene();
         scenes.Ads.ShowAppOpenAd();
         scenes.Host.StepFrames(1);
         var destination = scenes.Ads.AppOpenAd!.Creative.Destination;
@@ -76,7 +47,7 @@ public class AdAcrossScenesTests
     [Fact]
     public void Installing_the_ads_twice_keeps_the_first_controller()
     {
-        var scenes = new TwoScenes();
+        var scenes = new PlainAdScene();
         var again = ServicesSetup.InstallAds(scenes.Host, ServiceSettings.Defaults);
         scenes.Host.StepSeconds(2.0);
 

@@ -1,10 +1,6 @@
 using Volta.Engine;
 using Volta.Engine.Core;
-using Volta.Game.Services;
 using Volta.Game.Services.Ads;
-using Volta.Game.Services.Settings;
-using Volta.Game.Tests.Progress.Results;
-using Volta.Game.Tests.Run;
 
 namespace Volta.Game.Tests.Services;
 
@@ -14,24 +10,6 @@ namespace Volta.Game.Tests.Services;
 /// </summary>
 public class AdOverlayAheadTests
 {
-    /// <summary>A host on a plain menu-like scene with the ads installed and loaded.</summary>
-    private sealed class Menu
-    {
-        public Menu()
-        {
-            Host = GameSetup.CreateHost(new HostOptions { Mute = true, InputSource = Input });
-            Host.Scenes.Register("Menu", () => new EmptyScene("Menu"));
-            Ads = ServicesSetup.InstallAds(Host, ServiceSettings.Defaults);
-            Host.Scenes.LoadNow("Menu");
-            Host.StepSeconds(2.0);
-        }
-
-        public GameHost Host { get; }
-        public AdController Ads { get; }
-        public TapInput Input { get; } = new();
-        public GameObject? Overlay(AdKind kind) => Host.Find("HouseAd_" + kind);
-    }
-
     private static List<GameObject> OverlaysNamed(GameHost host, AdKind kind) =>
         host.Objects.Where(o => o.Name == "HouseAd_" + kind && !o.IsRemoved).ToList();
 
@@ -40,7 +18,7 @@ public class AdOverlayAheadTests
     [InlineData(AdKind.Interstitial)]
     public void An_ad_arrived_on_a_menu_waits_hidden_and_showing_it_switches_on_that_same_overlay(AdKind kind)
     {
-        var menu = new Menu();
+        var menu = new PlainAdScene();
         var waiting = Assert.Single(OverlaysNamed(menu.Host, kind));
         Assert.False(waiting.ActiveSelf);
         Assert.Null(menu.Overlay(kind));
@@ -57,7 +35,7 @@ public class AdOverlayAheadTests
     [Fact]
     public void An_interstitial_built_ahead_takes_the_focus_when_shown_and_escape_closes_it()
     {
-        var menu = new Menu();
+        var menu = new PlainAdScene();
         menu.Ads.ShowInterstitial();
         menu.Host.StepFrames(2);
         Assert.Equal(HouseAdOverlay.CloseButtonName, menu.Host.Ui.Focus.Focused?.GameObject.Name);
@@ -72,7 +50,7 @@ public class AdOverlayAheadTests
     [Fact]
     public void The_banner_keeps_one_overlay_through_shows_and_hides_and_a_replaced_banner_leaves_none_behind()
     {
-        var menu = new Menu();
+        var menu = new PlainAdScene();
         for (int i = 0; i < 3; i++)
         {
             menu.Ads.ShowBanner();
