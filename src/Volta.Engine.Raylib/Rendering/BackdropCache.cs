@@ -86,7 +86,7 @@ internal sealed unsafe class BackdropCache : IDisposable
     {
         EnsureTarget(ref _base, view.Width, view.Height);
         Bind(_base, view.Width, view.Height);
-        RL.ClearBackground(view.Background);
+        NativeGl.ClearColourAndDepth(view.Background);
     }
 
     /// <summary>Ends the base's redraw and averages it down to <paramref name="shownWidth"/> × <paramref name="shownHeight"/> for the redraws over it.</summary>
@@ -125,7 +125,7 @@ internal sealed unsafe class BackdropCache : IDisposable
         {
             EnsureTarget(ref _target, view.Width, view.Height);
             Bind(_target, view.Width, view.Height);
-            RL.ClearBackground(view.Background);
+            NativeGl.ClearColourAndDepth(view.Background);
             return;
         }
         EnsureTarget(ref _overBase, shownWidth, shownHeight);

@@ -80,13 +80,13 @@ public sealed class RaylibRenderer : IDisposable
             if (cameras[i] is not { IsActiveAndEnabled: true } camera) continue;
             if (!_lit.IsValid || !_litWithoutPoints.IsValid || !_unlit.IsValid) break;
             // The first camera to draw must start from a clean picture even when it clears nothing itself.
-            if (CamerasDrawn == 0 && camera.ClearFlags != CameraClearFlags.SolidColor) RL.ClearBackground(new RlColor(0, 0, 0, 255));
+            if (CamerasDrawn == 0 && camera.ClearFlags != CameraClearFlags.SolidColor) NativeGl.ClearColourAndDepth(new RlColor(0, 0, 0, 255));
             _scene.Draw(camera, registry, _lights, _frame, area);
             CamerasDrawn++;
             MeshesDrawn += _scene.DrawnMeshes;
             DrawCalls += _scene.DrawCalls;
         }
-        if (CamerasDrawn == 0) RL.ClearBackground(new RlColor(0, 0, 0, 255));
+        if (CamerasDrawn == 0) NativeGl.ClearColourAndDepth(new RlColor(0, 0, 0, 255));
         // The world is most of the frame's pixels: a software rasterizer fills them while the interface is prepared.
         else NativeGl.Flush();
 

@@ -258,7 +258,7 @@ internal sealed class SceneRenderer : IDisposable
         switch (camera.ClearFlags)
         {
             case CameraClearFlags.SolidColor when !keepColour:
-                RL.ClearBackground(GlConvert.ToRl(camera.BackgroundColor.WithAlpha(1f)));
+                NativeGl.ClearColourAndDepth(GlConvert.ToRl(camera.BackgroundColor.WithAlpha(1f)));
                 break;
             case CameraClearFlags.SolidColor:
             case CameraClearFlags.DepthOnly:

@@ -20,7 +20,7 @@ internal sealed class WindowPicture
         Area = PictureArea.Fit(width, height);
         RL.BeginDrawing();
         // Cameras clear the picture itself; only bars need clearing here.
-        if (Area.Width < width || Area.Height < height) RL.ClearBackground(Bars);
+        if (Area.Width < width || Area.Height < height) NativeGl.ClearColourAndDepth(Bars);
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(Area.X, height - (Area.Y + Area.Height), Area.Width, Area.Height);
         Rlgl.EnableScissorTest();
