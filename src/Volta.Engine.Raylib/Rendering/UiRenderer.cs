@@ -184,8 +184,8 @@ internal sealed class UiRenderer
 
     private void DrawText(in UiDrawCommand c, Vector2 origin)
     {
-        string? text = c.Text;
-        if (string.IsNullOrEmpty(text) || c.FontSize <= 0f) return;
+        ReadOnlySpan<char> text = c.Characters.Span;
+        if (text.IsEmpty || c.FontSize <= 0f) return;
         float size = c.FontSize;
         float scale = _area.Scale;
         int lines = 1;
@@ -196,9 +196,9 @@ internal sealed class UiRenderer
 
         for (int s = 0, e; s <= text.Length; s = e + 1)
         {
-            e = text.IndexOf('\n', s);
-            if (e < 0) e = text.Length;
-            ReadOnlySpan<char> line = text.AsSpan(s, e - s);
+            e = text[s..].IndexOf('\n');
+            e = e < 0 ? text.Length : s + e;
+            ReadOnlySpan<char> line = text[s..e];
             float width = c.Align == TextAlign.Left ? 0f : _fonts.ShownLineWidth(line, size, scale);
             float x = c.Align switch
             {

@@ -30,7 +30,16 @@ public readonly record struct UiDrawCommand
     public Texture2D? Texture { get; init; }
     public float FillAmount { get; init; }
     public FillMethod FillMethod { get; init; }
-    public string? Text { get; init; }
+    /// <summary>The characters of a text command, drawn straight from where the interface keeps them.</summary>
+    public TextRun Characters { get; init; }
+
+    /// <summary>The same characters as a string (made when read, for reports and checks); setting it sets <see cref="Characters"/>.</summary>
+    public string? Text
+    {
+        get => Characters.HasValue ? Characters.ToString() : null;
+        init => Characters = new TextRun(value);
+    }
+
     public float FontSize { get; init; }
     public TextAlign Align { get; init; }
     /// <summary>Rotation in degrees around the rectangle's centre.</summary>

@@ -16,13 +16,16 @@ public sealed class Text : UiElement
     };
 
     private string _value = "";
-    // A number set through SetNumber is turned into text only when it is read (drawing, reports),
-    // so a score that changes every frame costs the frame's update nothing.
-    private bool _numberPending;
+    // A number set through SetNumber is written into a kept buffer when it is drawn, and made into a string only when
+    // Value is read (reports, checks), so a score that changes every frame costs neither the update nor the draw a string.
     private bool _showsNumber;
+    private bool _charactersStale;
+    private bool _valueStale;
     private long _number;
     private string _suffix = "";
     private string _prefix = "";
+    private char[] _characters = new char[24];
+    private int _length;
 
     public Text() => RaycastTarget = false;
 
@@ -30,14 +33,34 @@ public sealed class Text : UiElement
     {
         get
         {
-            if (_numberPending)
+            if (_showsNumber && _valueStale)
             {
-                _numberPending = false;
-                _value = string.Concat(_prefix, _number.ToString(System.Globalization.CultureInfo.InvariantCulture), _suffix);
+                _valueStale = false;
+                _value = new string(NumberCharacters().Span);
             }
             return _value;
         }
-        set { _value = value ?? ""; _showsNumber = false; _numberPending = false; }
+        set { _value = value ?? ""; _showsNumber = false; }
+    }
+
+    /// <summary>What is drawn: the text, or the number written into the kept buffer.</summary>
+    private ReadOnlyMemory<char> ShownCharacters => _showsNumber ? NumberCharacters() : _value.AsMemory();
+
+    private ReadOnlyMemory<char> NumberCharacters()
+    {
+        if (_charactersStale)
+        {
+            _charactersStale = false;
+            var culture = System.Globalization.CultureInfo.InvariantCulture;
+            int needed = _prefix.Length + 20 + _suffix.Length;
+            if (_characters.Length < needed) _characters = new char[needed];
+            Span<char> into = _characters;
+            _prefix.CopyTo(into);
+            _number.TryFormat(into[_prefix.Length..], out int digits, default, culture);
+            _suffix.CopyTo(into[(_prefix.Length + digits)..]);
+            _length = _prefix.Length + digits + _suffix.Length;
+        }
+        return _characters.AsMemory(0, _length);
     }
 
     public float FontSize { get; set; } = 28f;
@@ -67,7 +90,8 @@ public sealed class Text : UiElement
         if (_showsNumber && value == _number && string.Equals(suffix, _suffix, StringComparison.Ordinal) &&
             string.Equals(prefix, _prefix, StringComparison.Ordinal)) return;
         _showsNumber = true;
-        _numberPending = true;
+        _charactersStale = true;
+        _valueStale = true;
         _number = value;
         _suffix = suffix;
         _prefix = prefix;
@@ -75,13 +99,13 @@ public sealed class Text : UiElement
 
     internal override void AppendDrawCommands(List<UiDrawCommand> commands, in UiNode node)
     {
-        string value = Value;
-        if (value.Length == 0) return;
+        ReadOnlyMemory<char> shown = ShownCharacters;
+        if (shown.IsEmpty) return;
         var command = Placed(node, node.Layout, out var draw);
         command = command with
         {
             Kind = UiDrawKind.Text,
-            Text = value,
+            Characters = new TextRun(shown),
             FontSize = FontSize * draw.ScaleY,
             Align = Align,
         };

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Volta.Engine.Rendering;
 using Volta.Engine.UI;
 
 namespace Volta.Engine.Tests.UI;
@@ -74,5 +76,62 @@ public class TextTests
 
         Assert.Equal("10", original.Value);
         Assert.Equal("42", copy.Value);
+    }
+
+    private static Text NumberBox(UiScene scene, string name, float y)
+    {
+        var text = scene.Box(name, 0, y, 200, 40).AddComponent<Text>();
+        text.SetNumber(0);
+        return text;
+    }
+
+    [Fact]
+    public void A_number_changed_every_frame_is_drawn_as_it_stands_without_a_new_string()
+    {
+        var scene = new UiScene();
+        var score = NumberBox(scene, "Score_Txt", 0);
+        score.SetNumber(-1234567890123L, " m", "+");
+        scene.Draw();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 1; i <= 500; i++)
+        {
+            score.SetNumber(i * 7919L, " m", "+");
+            scene.Draw();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        var command = Assert.Single(scene.Draw());
+        Assert.Equal("+3959500 m", command.Characters.ToString());
+        Assert.Equal("+3959500 m", score.Value);
+    }
+
+    [Fact]
+    public void A_copied_number_and_its_original_draw_their_own_numbers_in_one_frame()
+    {
+        var scene = new UiScene();
+        var original = NumberBox(scene, "Coins", 0);
+        original.SetNumber(10);
+        var copy = scene.Host.Instantiate(original.GameObject, scene.Root.Transform).GetComponent<Text>()!;
+        copy.GetComponent<UiRect>()!.Place(Vector2.Zero, new Vector2(0, 50), new Vector2(200, 40));
+
+        copy.SetNumber(42);
+        var texts = scene.Draw().Select(c => c.Text).ToArray();
+
+        Assert.Equal(new[] { "10", "42" }, texts);
+    }
+
+    [Theory]
+    [InlineData("12", "12", true)]
+    [InlineData("12", "13", false)]
+    [InlineData("", null, false)]
+    public void Text_commands_compare_by_their_characters(string a, string? b, bool equal)
+    {
+        var fromString = new UiDrawCommand { Kind = UiDrawKind.Text, Text = a };
+        var fromBuffer = new UiDrawCommand { Kind = UiDrawKind.Text, Characters = b is null ? default : new TextRun(b.ToCharArray()) };
+
+        Assert.Equal(equal, fromString == fromBuffer);
+        if (equal) Assert.Equal(fromString.GetHashCode(), fromBuffer.GetHashCode());
     }
 }
