@@ -18,13 +18,16 @@ internal sealed unsafe class BackdropCache : IDisposable
     /// <summary>Pictures wider than this are kept at the window's own resolution, without the extra smoothing.</summary>
     private const int MaxSupersampledWidth = 1080;
 
-    private readonly List<BackdropItem> _items = new();
-    private readonly List<float> _nearDepths = new();
-    private readonly List<float> _farDepths = new();
-    private readonly StillBase<BackdropItem> _still = new();
+    /// <summary>Far meshes the lists have room for from the start, so a frame with more of them than before grows none while drawing.</summary>
+    private const int ItemCapacity = 64;
+
+    private readonly List<BackdropItem> _items = new(ItemCapacity);
+    private readonly List<float> _nearDepths = new(ItemCapacity);
+    private readonly List<float> _farDepths = new(ItemCapacity);
+    private readonly StillBase<BackdropItem> _still = new(ItemCapacity);
     /// <summary>Whether the last planned redraw goes over the base (into <see cref="_overBase"/>); it holds until the next plan.</summary>
     private bool _useBase;
-    private readonly List<BackdropItem> _kept = new();
+    private readonly List<BackdropItem> _kept = new(ItemCapacity);
     private BackdropView _baseView;
     /// <summary>The still far part of the picture, at the target's size: what each redraw starts from.</summary>
     private RenderTexture2DHandle _base;

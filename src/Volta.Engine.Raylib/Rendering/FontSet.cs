@@ -43,7 +43,7 @@ internal sealed unsafe class FontSet : IDisposable
     private readonly bool _ownsFont;
     private readonly byte[]? _faceData;
     private readonly int[] _codepoints = Codepoints();
-    private readonly Dictionary<int, RlFont> _sized = new();
+    private readonly Dictionary<int, RlFont> _sized = new(MaxSizedFonts);
 
     public FontSet(Log log)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Volta.Engine.Rendering;
 
 namespace Volta.Engine.Raylib.Rendering;
@@ -7,7 +9,10 @@ internal sealed unsafe class GpuTextureCache : IDisposable
 {
     private const int KeepUnusedFrames = 600;
 
-    private sealed class Entry
+    /// <summary>Pictures kept without the table growing: a picture first shown mid-run (an icon on the results) then adds no allocation.</summary>
+    private const int Capacity = 128;
+
+    private struct Entry
     {
         public RlTexture Texture;
         public int Version;
@@ -16,18 +21,20 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         public int LastUsedFrame;
     }
 
-    private readonly Dictionary<Texture2D, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Texture2D> _stale = new();
+    private readonly Dictionary<Texture2D, Entry> _entries = new(Capacity, ReferenceEqualityComparer.Instance);
+    private readonly List<Texture2D> _stale = new(Capacity);
 
     public int Count => _entries.Count;
 
     public RlTexture Get(Texture2D texture, int frame)
     {
-        if (!_entries.TryGetValue(texture, out var entry))
+        ref Entry entry = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, texture);
+        if (Unsafe.IsNullRef(ref entry))
         {
-            entry = new Entry { Texture = Upload(texture), Version = texture.Version };
-            _entries.Add(texture, entry);
-            ApplySampling(entry, texture);
+            var fresh = new Entry { Texture = Upload(texture), Version = texture.Version };
+            ApplySampling(ref fresh, texture);
+            _entries.Add(texture, fresh);
+            entry = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, texture);
         }
         else if (entry.Version != texture.Version)
         {
@@ -35,7 +42,7 @@ internal sealed unsafe class GpuTextureCache : IDisposable
             if (entry.Texture.Mipmaps > 1) RL.GenTextureMipmaps(ref entry.Texture);
             entry.Version = texture.Version;
         }
-        if (entry.Repeat != texture.Repeat || entry.Smooth != texture.Smooth) ApplySampling(entry, texture);
+        if (entry.Repeat != texture.Repeat || entry.Smooth != texture.Smooth) ApplySampling(ref entry, texture);
         entry.LastUsedFrame = frame;
         return entry.Texture;
     }
@@ -70,7 +77,7 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         return gpu;
     }
 
-    private static void ApplySampling(Entry entry, Texture2D texture)
+    private static void ApplySampling(ref Entry entry, Texture2D texture)
     {
         entry.Repeat = texture.Repeat;
         entry.Smooth = texture.Smooth;

@@ -19,16 +19,22 @@ internal sealed class SceneRenderer : IDisposable
     private readonly GpuTextureCache _textures;
     private readonly LineDrawer _lines;
     private readonly WorldTextDrawer _texts;
+    /// <summary>
+    /// Room in each queue from the start, well past the meshes a busy run shows at once, so that the frames that first
+    /// see more of them than any before do not grow the lists while drawing.
+    /// </summary>
+    private const int QueueCapacity = 256;
+
     private readonly BackdropCache _backdrop = new();
-    private readonly List<QueuedDraw> _opaque = new();
-    private readonly List<QueuedDraw> _blended = new();
-    private readonly List<QueuedDraw> _backdropOpaque = new();
-    private readonly List<QueuedDraw> _backdropBlended = new();
-    private readonly List<QueuedDraw> _backdropOrder = new();
-    private readonly List<QueuedDraw> _baseOpaque = new();
-    private readonly List<QueuedDraw> _baseBlended = new();
-    private readonly List<QueuedDraw> _movingOpaque = new();
-    private readonly List<QueuedDraw> _movingBlended = new();
+    private readonly List<QueuedDraw> _opaque = new(QueueCapacity);
+    private readonly List<QueuedDraw> _blended = new(QueueCapacity);
+    private readonly List<QueuedDraw> _backdropOpaque = new(QueueCapacity);
+    private readonly List<QueuedDraw> _backdropBlended = new(QueueCapacity);
+    private readonly List<QueuedDraw> _backdropOrder = new(QueueCapacity);
+    private readonly List<QueuedDraw> _baseOpaque = new(QueueCapacity);
+    private readonly List<QueuedDraw> _baseBlended = new(QueueCapacity);
+    private readonly List<QueuedDraw> _movingOpaque = new(QueueCapacity);
+    private readonly List<QueuedDraw> _movingBlended = new(QueueCapacity);
     private RlTexture _white;
     private SurfaceShader _litNow = null!;
 

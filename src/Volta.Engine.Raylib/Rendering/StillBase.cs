@@ -11,13 +11,23 @@ internal sealed class StillBase<T> where T : IEquatable<T>
 {
     public const int StillRedraws = 30;
 
-    private readonly List<T> _previous = new();
-    private readonly List<int> _lastChanged = new();
-    private readonly List<bool> _inBase = new();
-    private readonly List<T> _base = new();
-    private readonly List<T> _drawnBase = new();
+    private readonly List<T> _previous;
+    private readonly List<int> _lastChanged;
+    private readonly List<bool> _inBase;
+    private readonly List<T> _base;
+    private readonly List<T> _drawnBase;
     private bool _drawnBaseValid;
     private int _plans;
+
+    /// <summary>Made with room for <paramref name="capacity"/> items, so the redraws up to that many grow no list.</summary>
+    public StillBase(int capacity = 0)
+    {
+        _previous = new(capacity);
+        _lastChanged = new(capacity);
+        _inBase = new(capacity);
+        _base = new(capacity);
+        _drawnBase = new(capacity);
+    }
 
     /// <summary>The base's items from the last <see cref="Plan"/>, in the order given.</summary>
     public IReadOnlyList<T> Items => _base;
