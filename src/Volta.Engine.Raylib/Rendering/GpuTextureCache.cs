@@ -31,12 +31,12 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         ref Entry entry = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, texture);
         if (Unsafe.IsNullRef(ref entry))
         {
-            var fresh = new Entry { Texture = Upload(texture), Version = texture.Version };
+            var fresh = new Entry { Texture = Upload(texture), Version = texture.Version, LastUsedFrame = frame };
             ApplySampling(ref fresh, texture);
             _entries.Add(texture, fresh);
-            entry = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, texture);
+            return fresh.Texture;
         }
-        else if (entry.Version != texture.Version)
+        if (entry.Version != texture.Version)
         {
             fixed (byte* pixels = texture.Pixels) RL.UpdateTexture(entry.Texture, pixels);
             if (entry.Texture.Mipmaps > 1) RL.GenTextureMipmaps(ref entry.Texture);

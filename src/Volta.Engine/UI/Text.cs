@@ -24,7 +24,8 @@ public sealed class Text : UiElement
     private long _number;
     private string _suffix = "";
     private string _prefix = "";
-    private char[] _characters = new char[24];
+    // Made when a number is first written: most texts never show one.
+    private char[] _characters = [];
     private int _length;
 
     public Text() => RaycastTarget = false;
