@@ -1,5 +1,6 @@
 using System.Numerics;
 using Volta.Engine.Raylib.Rendering;
+using Volta.Testing;
 
 namespace Volta.Engine.Raylib.Tests.Rendering;
 
@@ -24,9 +25,12 @@ public class BackdropViewTests
         BackdropView kept = View(10, 20, 30, 255), same = View(10, 20, 30, 255), other = View(10, 20, 31, 255);
         Assert.True(kept == same);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        bool equal = kept == same, differs = kept != other;
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        bool equal = false, differs = false;
+        long allocated = AllocationMeter.FewestBytes(() =>
+        {
+            equal = kept == same;
+            differs = kept != other;
+        });
 
         Assert.True(equal);
         Assert.True(differs);

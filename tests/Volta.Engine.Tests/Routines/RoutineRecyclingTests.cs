@@ -1,6 +1,7 @@
 using Volta.Engine;
 using Volta.Engine.Core;
 using Volta.Engine.Routines;
+using Volta.Testing;
 
 namespace Volta.Engine.Tests.Routines;
 
@@ -146,15 +147,10 @@ public class RoutineRecyclingTests
         for (int i = 0; i < 50; i++) Cycle();
         int calls = s.Calls, ticks = s.Ticks;
 
-        // Several windows, the least counted: the runtime's own work (a method moving up a compilation tier) may land
-        // in one of them, while anything the routines or timers made would show in every one.
-        long least = long.MaxValue;
-        for (int window = 0; window < 5; window++)
+        long least = AllocationMeter.FewestBytes(() =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 40; i++) Cycle();
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+        }, runs: 5);
 
         Assert.Equal(0, least);
         Assert.Equal(calls + 200 * 5, s.Calls);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Volta.Engine.Rendering;
 using Volta.Engine.UI;
+using Volta.Testing;
 
 namespace Volta.Engine.Tests.UI;
 
@@ -93,13 +94,14 @@ public class TextTests
         score.SetNumber(-1234567890123L, " m", "+");
         scene.Draw();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 1; i <= 500; i++)
+        long allocated = AllocationMeter.FewestBytes(() =>
         {
-            score.SetNumber(i * 7919L, " m", "+");
-            scene.Draw();
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 1; i <= 500; i++)
+            {
+                score.SetNumber(i * 7919L, " m", "+");
+                scene.Draw();
+            }
+        });
 
         Assert.Equal(0, allocated);
         var command = Assert.Single(scene.Draw());

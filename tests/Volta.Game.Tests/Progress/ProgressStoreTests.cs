@@ -1,6 +1,7 @@
 using Microsoft.Data.Sqlite;
 using Volta.Engine.Prefs;
 using Volta.Game.Progress;
+using Volta.Testing;
 
 namespace Volta.Game.Tests.Progress;
 
@@ -95,14 +96,15 @@ public sealed class ProgressStoreTests : IDisposable
                 store.SetString("MissionSucsess", "3,0,7");
             }
 
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 200; i++)
+            allocated = AllocationMeter.FewestBytes(() =>
             {
-                store.SetInt(ProgressKeys.CountKillEnemy, i);
-                store.SetFloat("bestScore", -i * 0.37f);
-                store.SetString("MissionSucsess", i % 2 == 0 ? "3,0,7" : "4,1,8");
-            }
-            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+                for (int i = 0; i < 200; i++)
+                {
+                    store.SetInt(ProgressKeys.CountKillEnemy, i);
+                    store.SetFloat("bestScore", -i * 0.37f);
+                    store.SetString("MissionSucsess", i % 2 == 0 ? "3,0,7" : "4,1,8");
+                }
+            });
         }
 
         Assert.Equal(0, allocated);
