@@ -167,6 +167,7 @@ public sealed class GameRunner
             var (frames, took) = RunWarmUp.Play(scene, stop);
             // A session that ended meanwhile has closed its log.
             if (stop.IsCancellationRequested) return;
+            CastCacheWarmUp.Fill(typeof(GameHost).Assembly, typeof(GameSetup).Assembly, typeof(GameRunner).Assembly);
             // The silent host is garbage now: collected here, not in the middle of the player's run.
             GC.Collect();
             log.Info($"The run's code was warmed on a silent '{scene}': {frames} frames in {took.TotalMilliseconds:F0} ms.");
