@@ -8,7 +8,7 @@ namespace Volta.App.Startup;
 /// </summary>
 internal static class CastCacheWarmUp
 {
-    /// <summary>Checks the array type of every class in <paramref name="assemblies"/> against two of its bases; returns how many it checked.</summary>
+    /// <summary>Checks the array type of every class in <paramref name="assemblies"/> against two of its bases; returns how many of the checks held.</summary>
     public static int Fill(params System.Reflection.Assembly[] assemblies)
     {
         int checks = 0;
