@@ -24,8 +24,9 @@ public sealed class Text : UiElement
     private long _number;
     private string _suffix = "";
     private string _prefix = "";
-    // Made when a number is first written: most texts never show one.
-    private char[] _characters = [];
+    // Made with the text, room for a number and a few characters around it: a results text shows its first number in
+    // the middle of a session, and making the buffer then would allocate in that frame's draw.
+    private char[] _characters = new char[24];
     private int _length;
 
     public Text() => RaycastTarget = false;

@@ -87,6 +87,27 @@ public class TextTests
     }
 
     [Fact]
+    public void A_text_showing_its_first_number_mid_session_draws_it_without_allocating()
+    {
+        // A results text: built with the scene, showing words, until a run ends and it shows the score.
+        // The score on the HUD has shown numbers all along, so the code that writes them has run before.
+        var scene = new UiScene();
+        var score = NumberBox(scene, "Score_Txt", 0);
+        score.SetNumber(12, " m", "+");
+        var total = scene.Box("TotalCoins_Txt", 0, 50, 200, 40).AddComponent<Text>();
+        total.Value = "-";
+        scene.Draw();
+
+        total.SetNumber(98765, " m", "+");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var commands = scene.Draw();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal("+98765 m", commands[1].Characters.ToString());
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_number_changed_every_frame_is_drawn_as_it_stands_without_a_new_string()
     {
         var scene = new UiScene();
