@@ -67,7 +67,7 @@ internal static unsafe class NativeGl
         Clear(DepthBufferBit | StencilBufferBit);
     }
 
-    /// <summary>Fills the bound framebuffer with <paramref name="colour"/> and forgets its depth, within the scissor box; Raylib's own clear where the library is missing.</summary>
+    /// <summary>Fills the bound framebuffer with <paramref name="colour"/> and forgets its depth and stencil, within the scissor box; Raylib's own clear where the library is missing.</summary>
     public static void ClearColourAndDepth(RlColor colour)
     {
         if (Clear == null || ClearColor == null)
