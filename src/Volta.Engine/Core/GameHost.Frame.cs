@@ -155,10 +155,13 @@ public sealed partial class GameHost
         _awaitingSetUp.Clear();
     }
 
+    private const int TreeScratchCapacity = 128;
+
     private void RegisterTree(GameObject root)
     {
         // Hooks may copy more objects while this tree wakes, so each registration has its own list.
-        var added = _treeScratch.Count > 0 ? _treeScratch.Pop() : new List<GameObject>();
+        // Sized past the largest copied tree (a boss with its parts), so a bigger tree than any before grows nothing.
+        var added = _treeScratch.Count > 0 ? _treeScratch.Pop() : new List<GameObject>(TreeScratchCapacity);
         RegisterEach(root, added);
         foreach (var o in added)
             for (int i = 0; i < o.Components.Count; i++) AttachComponent(o.Components[i]);

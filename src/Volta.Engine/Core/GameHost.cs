@@ -25,7 +25,7 @@ public sealed partial class GameHost
     private readonly List<Core.GameObject> _removals = new(256);
     private readonly List<(Core.GameObject Target, double At)> _delayedRemovals = new(256);
     private readonly List<Core.GameObject> _templates = new();
-    private readonly List<Core.GameObject> _awaitingSetUp = new();
+    private readonly List<Core.GameObject> _awaitingSetUp = new(64);
     private readonly List<Core.IHostSystem> _systems = new();
     private readonly Core.CopyPool _pool = new();
     private readonly Stack<List<Core.GameObject>> _treeScratch = new();

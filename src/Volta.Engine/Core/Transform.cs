@@ -26,6 +26,12 @@ public sealed class Transform
     public int ChildCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
     public IReadOnlyList<Transform> Children => _children;
+
+    /// <summary>
+    /// Makes room for <paramref name="capacity"/> children up front, for a parent that gathers copies during play: its
+    /// list then never grows in a frame when more of them are out than ever before.
+    /// </summary>
+    public void ReserveChildren(int capacity) => _children.EnsureCapacity(capacity);
     public Transform Root => _parent is null ? this : _parent.Root;
 
     public Vector3 LocalPosition

@@ -59,4 +59,46 @@ public class ReadyCopiesTests
         host.PoolCopies(template, ready: 5);
         Assert.Equal(5, host.PooledCount(template));
     }
+
+    /// <summary>Copies its template under its own object in the first frame it runs, and counts what that allocated.</summary>
+    private sealed class Spawner : Behaviour
+    {
+        public GameObject? Template;
+        public int Count;
+        public long Allocated = -1;
+
+        protected internal override void Update()
+        {
+            if (Allocated >= 0) return;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < Count; i++) Host.Instantiate(Template!, new Vector3(i, 0, 0), Quaternion.Identity, Transform);
+            Allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    [Fact]
+    public void Taking_more_ready_copies_in_a_frame_than_ever_before_allocates_nothing_under_a_parent_with_room()
+    {
+        var host = new GameHost();
+        var template = host.CreateTemplate("Coin");
+        host.CreateTemplate("face", template.Transform).AddComponent<MeshRenderer>().SharedMaterial = new Material();
+        host.PoolCopies(template, ready: 41);
+        // One copy made in a frame and gone first, so the copying code has run once before the frame that counts.
+        var warm = host.CreateObject("Warm").AddComponent<Spawner>();
+        warm.Template = template;
+        warm.Count = 1;
+        host.Step(1.0 / 60.0);
+        host.Destroy(warm.GameObject);
+        host.Step(1.0 / 60.0);
+
+        var director = host.CreateObject("Director");
+        director.Transform.ReserveChildren(64);
+        var spawner = director.AddComponent<Spawner>();
+        spawner.Template = template;
+        spawner.Count = 40;
+        host.Step(1.0 / 60.0);
+
+        Assert.Equal(40, director.Transform.ChildCount);
+        Assert.Equal(0, spawner.Allocated);
+    }
 }

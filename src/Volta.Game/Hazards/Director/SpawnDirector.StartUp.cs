@@ -37,9 +37,14 @@ public partial class SpawnDirector
         CurrentRun.EntranceEnded -= OnEntranceEnded;
     }
 
+    /// <summary>More copies than a busy run has out at once (the coin pool alone keeps 40 ready).</summary>
+    internal const int SpawnedChildrenCapacity = 256;
+
     // The scene sets the fields up after the object is made, so the director starts on its first frame.
     protected override void Start()
     {
+        // Every coin, enemy, item and boss of the run is parented here.
+        Transform.ReserveChildren(SpawnedChildrenCapacity);
         var prefs = Host.Prefs;
         var random = Host.Random;
 
