@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 
@@ -41,5 +42,28 @@ public readonly record struct RemoteValue(JsonElement? Element)
         _ => false,
     };
 
-    public static RemoteValue Of(object value) => new(JsonSerializer.SerializeToElement(value));
+    /// <summary>
+    /// A default's value as the JSON the server would send. Texts, numbers and switches are written directly: the
+    /// general serializer's first use built its type information on the game's thread, 33 ms and 630 KB in the
+    /// session's first frame. Anything else still goes through it.
+    /// </summary>
+    public static RemoteValue Of(object value)
+    {
+        var buffer = new ArrayBufferWriter<byte>(64);
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            switch (value)
+            {
+                case string text: writer.WriteStringValue(text); break;
+                case bool on: writer.WriteBooleanValue(on); break;
+                case int whole: writer.WriteNumberValue(whole); break;
+                case long whole: writer.WriteNumberValue(whole); break;
+                case float number: writer.WriteNumberValue(number); break;
+                case double number: writer.WriteNumberValue(number); break;
+                default: return new(JsonSerializer.SerializeToElement(value));
+            }
+        }
+        using var document = JsonDocument.Parse(buffer.WrittenMemory);
+        return new(document.RootElement.Clone());
+    }
 }
