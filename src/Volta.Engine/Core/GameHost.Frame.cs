@@ -160,7 +160,7 @@ public sealed partial class GameHost
     private void RegisterTree(GameObject root)
     {
         // Hooks may copy more objects while this tree wakes, so each registration has its own list.
-        // Sized past the largest copied tree (a boss with its parts), so a bigger tree than any before grows nothing.
+        // Sized well past the largest copied tree (a run's biggest, a kill effect, has 19 objects), so a bigger tree than any before grows nothing.
         var added = _treeScratch.Count > 0 ? _treeScratch.Pop() : new List<GameObject>(TreeScratchCapacity);
         RegisterEach(root, added);
         foreach (var o in added)

@@ -32,6 +32,7 @@ public sealed class Transform
     /// list then never grows in a frame when more of them are out than ever before.
     /// </summary>
     public void ReserveChildren(int capacity) => _children.EnsureCapacity(capacity);
+
     public Transform Root => _parent is null ? this : _parent.Root;
 
     public Vector3 LocalPosition
