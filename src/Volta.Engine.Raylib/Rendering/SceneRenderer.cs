@@ -19,6 +19,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly GpuTextureCache _textures;
     private readonly LineDrawer _lines;
     private readonly WorldTextDrawer _texts;
+    private readonly MeshDrawer _drawer = new();
     /// <summary>
     /// Room in each queue from the start, well past the meshes a busy run shows at once, so that the frames that first
     /// see more of them than any before do not grow the lists while drawing.
@@ -95,6 +96,7 @@ internal sealed class SceneRenderer : IDisposable
         Vector3 forward = camera.Transform.Forward;
 
         Begin3D(view, projection);
+        _drawer.Begin(view * projection);
         _litNow = lights.PointCount > 0 ? _lit : _litWithoutPoints;
         _litNow.SetScene(lights, eye);
         _unlit.SetScene(lights, eye);
@@ -218,6 +220,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         draws.Sort(NearToFar);
         foreach (var draw in draws) DrawRenderer(draw.Renderer, frame);
+        _drawer.End();
     }
 
     private void DrawSeeThrough(List<QueuedDraw> draws, int frame)
@@ -227,11 +230,19 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         // The blend mode changes only between an added and a blended mesh: a software driver builds its pixel code
         // for each blend state, and switching back to plain blending after every added mesh made it look that up twice a mesh.
+        var mode = (Raylib_cs.BlendMode)(-1);
         foreach (var draw in draws)
         {
-            RL.BeginBlendMode(draw.Renderer.SharedMaterial!.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
+            var wanted = draw.Renderer.SharedMaterial!.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha;
+            if (wanted != mode)
+            {
+                RL.BeginBlendMode(wanted);
+                _drawer.ForgetShader();
+                mode = wanted;
+            }
             DrawRenderer(draw.Renderer, frame);
         }
+        _drawer.End();
         RL.EndBlendMode();
         Rlgl.EnableDepthMask();
     }
@@ -252,9 +263,8 @@ internal sealed class SceneRenderer : IDisposable
             Rlgl.SetCullFace(mirrored ? GlConvert.CullGlBack : GlConvert.CullGlFront);
         }
         SurfaceShader shader = material is { Unlit: true } ? _unlit : _litNow;
-        shader.SetSurface(SurfaceValues.Of(material, mirrored), texture);
-        Matrix4x4 model = GlConvert.ToRl(world);
-        for (int p = 0; p < gpu.PieceCount; p++) RL.DrawMesh(gpu.Pieces[p], shader.Material, model);
+        shader.SetSurface(SurfaceValues.Of(material, mirrored));
+        _drawer.Draw(gpu, shader, world, texture.Id);
         DrawnMeshes++;
         MeshDrawCalls += gpu.PieceCount;
     }

@@ -4,8 +4,8 @@ using Volta.Engine.Rendering;
 namespace Volta.Engine.Raylib.Rendering;
 
 /// <summary>
-/// One loaded surface shader (lit or unlit), its uniform slots and the Raylib material that carries it into DrawMesh.
-/// Uniforms are sent only when their value changes: a run of draws with the same material sends almost nothing.
+/// One loaded surface shader (lit or unlit) and its uniform slots. Uniforms are sent only when their value changes: a
+/// run of draws with the same material sends almost nothing. The matrices and the picture are the <see cref="MeshDrawer"/>'s.
 /// </summary>
 internal sealed unsafe class SurfaceShader : IDisposable
 {
@@ -15,10 +15,8 @@ internal sealed unsafe class SurfaceShader : IDisposable
     private readonly Vector3[] _dirColorValues = new Vector3[LitShaderSource.MaxDirectionalLights];
     private readonly Vector4[] _pointValues = new Vector4[LitShaderSource.MaxPointLights];
     private readonly Vector3[] _pointColorValues = new Vector3[LitShaderSource.MaxPointLights];
-    private RlMaterial _material;
     private SurfaceValues _sent;
     private bool _anySent;
-    private uint _textureId;
 
     private SurfaceShader(string vertex, string fragment, bool lit)
     {
@@ -42,9 +40,9 @@ internal sealed unsafe class SurfaceShader : IDisposable
         _pointColor = Loc("pointColor");
         _fogColor = Loc("fogColor");
         _fogRange = Loc("fogRange");
-        _material = RL.LoadMaterialDefault();
-        _material.Shader = Shader;
-        _material.Maps[(int)Raylib_cs.MaterialMapIndex.Albedo].Color = new RlColor(255, 255, 255, 255);
+        ModelViewProjectionLocation = Loc("mvp");
+        ModelLocation = Loc("matModel");
+        NormalLocation = Loc("matNormal");
     }
 
     /// <summary>The lit shader; <paramref name="pointLights"/> false makes the cheaper one for scenes with none.</summary>
@@ -55,7 +53,11 @@ internal sealed unsafe class SurfaceShader : IDisposable
     public RlShader Shader { get; }
     public bool IsValid { get; }
     public bool IsLit { get; }
-    public RlMaterial Material => _material;
+
+    /// <summary>The matrix slots: world to clip space, object to world, and the normals' (-1 where the shader takes no normals).</summary>
+    public int ModelViewProjectionLocation { get; }
+    public int ModelLocation { get; }
+    public int NormalLocation { get; }
 
     /// <summary>Uniform values sent in the last frame, for the frame report.</summary>
     public int UniformUploads { get; private set; }
@@ -101,14 +103,9 @@ internal sealed unsafe class SurfaceShader : IDisposable
         }
     }
 
-    /// <summary>Everything a material decides for one draw; the texture goes into the material's diffuse slot.</summary>
-    public void SetSurface(in SurfaceValues values, RlTexture texture)
+    /// <summary>Everything a material decides for one draw but its picture.</summary>
+    public void SetSurface(in SurfaceValues values)
     {
-        if (texture.Id != _textureId)
-        {
-            _material.Maps[(int)Raylib_cs.MaterialMapIndex.Albedo].Texture = texture;
-            _textureId = texture.Id;
-        }
         bool all = !_anySent;
         ref readonly SurfaceValues old = ref _sent;
         if (all || values.BaseColor != old.BaseColor) Send(_baseColor, values.BaseColor, Raylib_cs.ShaderUniformDataType.Vec4);
@@ -125,12 +122,7 @@ internal sealed unsafe class SurfaceShader : IDisposable
         _anySent = true;
     }
 
-    public void Dispose()
-    {
-        // The default material's maps were allocated by Raylib; the shader is unloaded on its own.
-        RL.MemFree(_material.Maps);
-        RL.UnloadShader(Shader);
-    }
+    public void Dispose() => RL.UnloadShader(Shader);
 
     private void Send<T>(int location, T value, Raylib_cs.ShaderUniformDataType type) where T : unmanaged
     {
