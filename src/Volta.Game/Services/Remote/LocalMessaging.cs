@@ -11,7 +11,11 @@ public sealed class LocalMessaging : IMessagingService
     public event Action<string>? TokenReceived;
     public event Action<string, string>? MessageReceived;
 
-    public void Start() => TokenReceived?.Invoke(Convert.ToHexString(RandomNumberGenerator.GetBytes(16)));
+    /// <summary>
+    /// Issues the token on a worker: the first use of the system's secure random numbers loads its cryptography
+    /// library, which took longer than a frame on the game's thread.
+    /// </summary>
+    public void Start() => Task.Run(() => TokenReceived?.Invoke(Convert.ToHexString(RandomNumberGenerator.GetBytes(16))));
 
     public void Deliver(string sender, string message) => MessageReceived?.Invoke(sender, message);
 }

@@ -31,7 +31,9 @@ public sealed class RemoteServicesControl : Behaviour
     {
         var queue = MainThreadQueue.Of(Host);
         var status = Dependencies;
-        Task.Run(() => status).ContinueWith(t => queue.Post(() => OnDependencies(t.Result)), TaskScheduler.Default);
+        bool wanted = status == DependencyStatus.Available && Settings is not null;
+        Task.Run(() => (status, defaults: wanted ? RemoteSettingsService.PrepareDefaults(Defaults) : null))
+            .ContinueWith(t => queue.Post(() => OnDependencies(t.Result.status, t.Result.defaults)), TaskScheduler.Default);
 
         Analytics?.LogEvent(AnalyticsEventLog.LoginEvent);
         if (Messaging is not null)
@@ -53,19 +55,21 @@ public sealed class RemoteServicesControl : Behaviour
         Host.Log.Info("config_test_bool: " + (Settings.GetValue("config_test_bool").AsBool() ? "True" : "False"));
     }
 
-    private void OnDependencies(DependencyStatus status)
+    private void OnDependencies(DependencyStatus status, IReadOnlyDictionary<string, RemoteValue>? defaults)
     {
         if (status != DependencyStatus.Available || Settings is null)
         {
             Host.Log.Info($"Could not resolve all remote service dependencies: {status}");
             return;
         }
-        Settings.SetDefaults(Defaults);
+        Settings.SetDefaults(defaults ?? RemoteSettingsService.PrepareDefaults(Defaults));
         Host.Log.Info("RemoteConfig configured and ready!");
         Host.Log.Info("Fetching data...");
         var queue = MainThreadQueue.Of(Host);
         var settings = Settings;
-        Fetch = settings.FetchAsync(TimeSpan.Zero)
+        // Even the start of a fetch (making the request, or failing it for want of an address) takes milliseconds the
+        // first time; it runs on a worker too.
+        Fetch = Task.Run(() => settings.FetchAsync(TimeSpan.Zero))
             .ContinueWith(t => queue.Post(() => OnFetched(t)), TaskScheduler.Default);
     }
 

@@ -36,9 +36,23 @@ public sealed class RemoteSettingsService
     public DateTime ThrottledEndTime { get; private set; } = DateTime.MinValue;
     public DateTime LastFetchTime { get; private set; } = DateTime.MinValue;
 
-    public void SetDefaults(IReadOnlyDictionary<string, object> defaults)
+    public void SetDefaults(IReadOnlyDictionary<string, object> defaults) => SetDefaults(PrepareDefaults(defaults));
+
+    /// <summary>Installs defaults made ahead by <see cref="PrepareDefaults"/>.</summary>
+    public void SetDefaults(IReadOnlyDictionary<string, RemoteValue> prepared)
     {
-        foreach (var (key, value) in defaults) _defaults[key] = RemoteValue.Of(value);
+        foreach (var (key, value) in prepared) _defaults[key] = value;
+    }
+
+    /// <summary>
+    /// The defaults as settings, ready to install. Safe on any thread: making the first settings loads the JSON code,
+    /// some milliseconds that a worker can spend instead of the game's first frame.
+    /// </summary>
+    public static IReadOnlyDictionary<string, RemoteValue> PrepareDefaults(IReadOnlyDictionary<string, object> defaults)
+    {
+        var prepared = new Dictionary<string, RemoteValue>(defaults.Count);
+        foreach (var (key, value) in defaults) prepared[key] = RemoteValue.Of(value);
+        return prepared;
     }
 
     /// <summary>The active value, else the installed default, else <see cref="RemoteValue.Missing"/>.</summary>
