@@ -32,8 +32,8 @@ public sealed class RemoteServicesControl : Behaviour
         var queue = MainThreadQueue.Of(Host);
         var status = Dependencies;
         bool wanted = status == DependencyStatus.Available && Settings is not null;
-        Task.Run(() => (status, defaults: wanted ? RemoteSettingsService.PrepareDefaults(Defaults) : null))
-            .ContinueWith(t => queue.Post(() => OnDependencies(t.Result.status, t.Result.defaults)), TaskScheduler.Default);
+        Task.Run(() => wanted ? RemoteSettingsService.PrepareDefaults(Defaults) : null)
+            .ContinueWith(t => queue.Post(() => OnDependencies(status, t.Result)), TaskScheduler.Default);
 
         Analytics?.LogEvent(AnalyticsEventLog.LoginEvent);
         if (Messaging is not null)
@@ -68,18 +68,20 @@ public sealed class RemoteServicesControl : Behaviour
         var queue = MainThreadQueue.Of(Host);
         var settings = Settings;
         // Even the start of a fetch (making the request, or failing it for want of an address) takes milliseconds the
-        // first time; it runs on a worker too.
+        // first time, and so does reading the first failure's message (the gathered exception looks up its texts):
+        // both happen on a worker.
         Fetch = Task.Run(() => settings.FetchAsync(TimeSpan.Zero))
-            .ContinueWith(t => queue.Post(() => OnFetched(t)), TaskScheduler.Default);
+            .ContinueWith(t => queue.Post(() => OnFetched(t, t.IsFaulted ? t.Exception?.GetBaseException().Message : null)),
+                TaskScheduler.Default);
     }
 
-    private void OnFetched(Task fetch)
+    private void OnFetched(Task fetch, string? problem)
     {
         if (fetch.IsCanceled) Host.Log.Info("Fetch canceled.");
         else if (fetch.IsFaulted)
         {
             Host.Log.Info("Fetch encountered an error.");
-            Host.Log.Info("Remote settings: " + fetch.Exception?.GetBaseException().Message);
+            Host.Log.Info("Remote settings: " + problem);
         }
         else if (fetch.IsCompleted) Host.Log.Info("Fetch completed successfully!");
 
