@@ -14,6 +14,12 @@ public sealed class HouseAd
         Kind = kind;
         Unit = unit;
         Creative = creative;
+        // Made once, so that handing an event to the game thread allocates nothing.
+        RaisePresented = () => Presented?.Invoke();
+        RaiseImpression = () => ImpressionRecorded?.Invoke();
+        RaiseFailedToPresent = () => FailedToPresent?.Invoke();
+        RaiseRewardEarned = () => RewardEarned?.Invoke();
+        RaiseClosed = () => Closed?.Invoke();
     }
 
     public AdKind Kind { get; }
@@ -44,9 +50,9 @@ public sealed class HouseAd
         _service.Discard(this);
     }
 
-    internal void RaisePresented() => Presented?.Invoke();
-    internal void RaiseImpression() => ImpressionRecorded?.Invoke();
-    internal void RaiseFailedToPresent() => FailedToPresent?.Invoke();
-    internal void RaiseRewardEarned() => RewardEarned?.Invoke();
-    internal void RaiseClosed() => Closed?.Invoke();
+    internal Action RaisePresented { get; }
+    internal Action RaiseImpression { get; }
+    internal Action RaiseFailedToPresent { get; }
+    internal Action RaiseRewardEarned { get; }
+    internal Action RaiseClosed { get; }
 }

@@ -17,11 +17,16 @@ public sealed class HouseAdService : IHostSystem
 
     private readonly GameHost _host;
     private readonly MainThreadQueue _queue;
-    private readonly List<PendingLoad> _loads = new();
-    private readonly Dictionary<HouseAd, HouseAdOverlay> _shown = new();
+    // Sized for every kind at once, so that an ad arriving or going up in play grows none of them.
+    private readonly List<PendingLoad> _loads = new(8);
+    private readonly Dictionary<HouseAd, HouseAdOverlay> _shown = new(8);
     /// <summary>Overlays built ahead and hidden, for ads that will be shown (see <see cref="BuildsAhead"/>).</summary>
-    private readonly Dictionary<HouseAd, HouseAdOverlay> _ready = new();
-    private readonly List<HouseAdOverlay> _ticking = new();
+    private readonly Dictionary<HouseAd, HouseAdOverlay> _ready = new(8);
+    private readonly List<HouseAdOverlay> _ticking = new(8);
+    private readonly Dictionary<string, string[]> _rows = new();
+    /// <summary>Hidden overlays of each shape, showing no ad yet, for ads that arrived while a run was in play (see <see cref="BuildSpares"/>).</summary>
+    private HouseAdOverlay? _spareStrip;
+    private HouseAdOverlay? _spareFullScreen;
     private int _nextCreative;
 
     public HouseAdService(GameHost host, bool failLoads)
@@ -74,6 +79,12 @@ public sealed class HouseAdService : IHostSystem
         if (_ready.Remove(ad, out var built))
         {
             overlay = built;
+            overlay.Root.SetActive(true);
+        }
+        else if (TakeSpare(ad.Kind) is { } spare)
+        {
+            overlay = spare;
+            overlay.Dress(ad);
             overlay.Root.SetActive(true);
         }
         else overlay = HouseAdOverlay.Build(_host, this, ad);
@@ -166,6 +177,43 @@ public sealed class HouseAdService : IHostSystem
         var overlay = HouseAdOverlay.Build(_host, this, ad);
         overlay.Root.SetActive(false);
         _ready[ad] = overlay;
+    }
+
+    /// <summary>
+    /// An ad that arrived in play was not built ahead; showing it takes over a spare of its shape instead of building a
+    /// screenful of interface in the frame the results open. A spare taken is made again at the next scene load.
+    /// </summary>
+    private HouseAdOverlay? TakeSpare(AdKind kind)
+    {
+        HouseAdOverlay? spare;
+        if (HouseAdOverlay.IsStrip(kind)) (spare, _spareStrip) = (_spareStrip, null);
+        else (spare, _spareFullScreen) = (_spareFullScreen, null);
+        return spare is { Root.IsRemoved: false } ? spare : null;
+    }
+
+    /// <summary>A scene loads (the session's first too): the spares missing are built, with every creative's picture and rows.</summary>
+    void IHostSystem.OnSceneUnloaded() => BuildSpares();
+
+    private void BuildSpares()
+    {
+        if (_spareStrip is { Root.IsRemoved: true }) _spareStrip = null;
+        if (_spareFullScreen is { Root.IsRemoved: true }) _spareFullScreen = null;
+        if (_spareStrip is not null && _spareFullScreen is not null) return;
+        HouseAdOverlay.PaintPictures();
+        foreach (var creative in HouseAdCreative.All) RowsOf(creative.Line);
+        _spareStrip ??= HouseAdOverlay.BuildSpare(_host, this, AdKind.Banner);
+        _spareFullScreen ??= HouseAdOverlay.BuildSpare(_host, this, AdKind.Interstitial);
+    }
+
+    /// <summary>The rows of an ad's line, split once.</summary>
+    internal IReadOnlyList<string> RowsOf(string line)
+    {
+        if (!_rows.TryGetValue(line, out var rows))
+        {
+            rows = line.Split('\n');
+            _rows[line] = rows;
+        }
+        return rows;
     }
 
     private sealed class PendingLoad(AdKind kind, string unit, Action<HouseAd?, string?> done, float seconds)
