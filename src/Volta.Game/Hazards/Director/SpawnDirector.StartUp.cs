@@ -45,6 +45,8 @@ public partial class SpawnDirector
     {
         // Every coin, enemy, item and boss of the run is parented here.
         Transform.ReserveChildren(SpawnedChildrenCapacity);
+        // Set at the run's end: looked up now.
+        PrepareInvoke(nameof(HideUiCam));
         var prefs = Host.Prefs;
         var random = Host.Random;
 
