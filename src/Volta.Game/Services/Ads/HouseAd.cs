@@ -8,12 +8,12 @@ public sealed class HouseAd
 {
     private readonly HouseAdService _service;
 
-    internal HouseAd(HouseAdService service, AdKind kind, string unit, HouseAdCreative creative)
+    /// <summary>Made when the load is asked for; its creative is chosen when it arrives.</summary>
+    internal HouseAd(HouseAdService service, AdKind kind, string unit)
     {
         _service = service;
         Kind = kind;
         Unit = unit;
-        Creative = creative;
         // Made once, so that handing an event to the game thread allocates nothing.
         RaisePresented = () => Presented?.Invoke();
         RaiseImpression = () => ImpressionRecorded?.Invoke();
@@ -24,7 +24,7 @@ public sealed class HouseAd
 
     public AdKind Kind { get; }
     public string Unit { get; }
-    public HouseAdCreative Creative { get; }
+    public HouseAdCreative Creative { get; internal set; } = HouseAdCreative.All[0];
 
     public bool IsDestroyed { get; private set; }
     public bool WasShown { get; internal set; }

@@ -64,7 +64,7 @@ public sealed class HouseAdService : IHostSystem
 
     /// <summary>Asks for an ad; <paramref name="done"/> gets it, or null with the reason, on the game thread.</summary>
     public void Load(AdKind kind, string unit, Action<HouseAd?, string?> done) =>
-        _loads.Add(new PendingLoad(kind, unit, done, LoadSeconds(kind)));
+        _loads.Add(new PendingLoad(new HouseAd(this, kind, unit), done, LoadSeconds(kind)));
 
     internal void Show(HouseAd ad)
     {
@@ -149,19 +149,17 @@ public sealed class HouseAdService : IHostSystem
 
     private void Finish(PendingLoad load)
     {
-        string? failure = FailLoads ? "ad loads are switched off in the settings"
-            : string.IsNullOrWhiteSpace(load.Unit) ? "no ad unit is set" : null;
-        if (failure is not null)
+        load.Failure = FailLoads ? "ad loads are switched off in the settings"
+            : string.IsNullOrWhiteSpace(load.Ad.Unit) ? "no ad unit is set" : null;
+        if (load.Failure is null)
         {
-            _queue.Post(() => load.Done(null, failure));
-            return;
+            // The creatives take turns; drawing them from the game's random source would change seeded runs.
+            var creatives = HouseAdCreative.All;
+            load.Ad.Creative = creatives[_nextCreative];
+            _nextCreative = (_nextCreative + 1) % creatives.Length;
+            if (BuildsAhead(load.Ad.Kind) && RunInPlay?.Invoke() != true) BuildAhead(load.Ad);
         }
-        // The creatives take turns; drawing them from the game's random source would change seeded runs.
-        var creatives = HouseAdCreative.All;
-        var ad = new HouseAd(this, load.Kind, load.Unit, creatives[_nextCreative]);
-        _nextCreative = (_nextCreative + 1) % creatives.Length;
-        if (BuildsAhead(ad.Kind) && RunInPlay?.Invoke() != true) BuildAhead(ad);
-        _queue.Post(() => load.Done(ad, null));
+        _queue.Post(load.Deliver);
     }
 
     /// <summary>
@@ -216,11 +214,20 @@ public sealed class HouseAdService : IHostSystem
         return rows;
     }
 
-    private sealed class PendingLoad(AdKind kind, string unit, Action<HouseAd?, string?> done, float seconds)
+    /// <summary>A load under way, with its ad and the call that hands it over made when it was asked for, so that its arrival (mostly in play) allocates nothing.</summary>
+    private sealed class PendingLoad
     {
-        public AdKind Kind { get; } = kind;
-        public string Unit { get; } = unit;
-        public Action<HouseAd?, string?> Done { get; } = done;
-        public float SecondsLeft { get; set; } = seconds;
+        public PendingLoad(HouseAd ad, Action<HouseAd?, string?> done, float seconds)
+        {
+            Ad = ad;
+            SecondsLeft = seconds;
+            Deliver = () => done(Failure is null ? Ad : null, Failure);
+        }
+
+        public HouseAd Ad { get; }
+        public AdKind Kind => Ad.Kind;
+        public float SecondsLeft { get; set; }
+        public string? Failure { get; set; }
+        public Action Deliver { get; }
     }
 }
