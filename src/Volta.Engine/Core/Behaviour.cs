@@ -113,6 +113,12 @@ public abstract class Behaviour : Component
     /// <summary>Runs <paramref name="methodName"/> after <paramref name="delay"/> and then every <paramref name="rate"/> scaled seconds.</summary>
     public void InvokeRepeating(string methodName, float delay, float rate) => Host.Timers.Schedule(this, methodName, delay, rate);
 
+    /// <summary>
+    /// Looks up <paramref name="methodName"/> for <see cref="Invoke"/> now: the first timer of a method costs a
+    /// reflection lookup, which a timer first set late in a run (at its end) would otherwise pay in that frame.
+    /// </summary>
+    protected void PrepareInvoke(string methodName) => TimerScheduler.Prepare(GetType(), methodName);
+
     public void CancelInvoke(string methodName) => Host.Timers.Cancel(this, methodName);
     public void CancelInvoke() => Host.Timers.CancelAll(this);
     public bool IsInvoking(string methodName) => Host.Timers.IsScheduled(this, methodName);

@@ -23,14 +23,23 @@ public sealed class TimerScheduler
     private static readonly Dictionary<(Type, string), Action<Behaviour>> CallCache = new();
 
     private readonly Time.Clock _clock;
-    private readonly List<Entry> _entries = new();
-    private readonly List<Entry> _adding = new();
+    // Sized, and entries made, for a busy run's timers, so that one first set in play (the run's end) allocates none.
+    private readonly List<Entry> _entries = new(64);
+    private readonly List<Entry> _adding = new(32);
     /// <summary>Finished entries kept for the next timers.</summary>
-    private readonly Stack<Entry> _spare = new();
+    private readonly Stack<Entry> _spare = new(MaxSpare);
     private const int MaxSpare = 256;
+    private const int FirstSpares = 32;
     private bool _firing;
 
-    internal TimerScheduler(Time.Clock clock) => _clock = clock;
+    internal TimerScheduler(Time.Clock clock)
+    {
+        _clock = clock;
+        for (int i = 0; i < FirstSpares; i++) _spare.Push(new Entry());
+    }
+
+    /// <summary>Looks up <paramref name="method"/> of <paramref name="type"/> for its timers now, rather than when the first is set.</summary>
+    internal static void Prepare(Type type, string method) => CallOf(type, method);
 
     public int Count => _entries.Count + _adding.Count;
 

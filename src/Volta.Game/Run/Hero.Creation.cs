@@ -29,7 +29,13 @@ public partial class Hero
     public int HeroNumber { get; private set; }
 
     // The scene fills the fields after the object joins the world, so the hero sets itself up on its first frame.
-    protected override void Start() => CreateHero();
+    protected override void Start()
+    {
+        CreateHero();
+        // Timers first set at the run's end or mid-run, looked up while the run starts.
+        PrepareInvoke(nameof(StopGame));
+        PrepareInvoke(nameof(HidePraise));
+    }
 
     private void CreateHero()
     {

@@ -32,7 +32,15 @@ public class AdController
         _host = host;
         _service = service;
         _units = units;
+        // Made once: an ad mostly arrives in play, and its handlers are joined to it then.
+        _interstitialClosed = OnInterstitialClosed;
+        _payReward = PayReward;
+        _requestRewardedVideo = RequestRewardedVideo;
     }
+
+    private readonly Action? _interstitialClosed;
+    private readonly Action? _payReward;
+    private readonly Action? _requestRewardedVideo;
 
     public HouseAd? Banner { get; private set; }
     public HouseAd? Interstitial { get; private set; }
@@ -157,13 +165,15 @@ public class AdController
         Interstitial = null;
         Load(AdKind.Interstitial, _units.Interstitial, ad =>
         {
-            ad.Closed += () =>
-            {
-                RequestInterstitial();
-                Log(InterstitialClosed);
-            };
+            ad.Closed += _interstitialClosed;
             Interstitial = ad;
         });
+    }
+
+    private void OnInterstitialClosed()
+    {
+        RequestInterstitial();
+        Log(InterstitialClosed);
     }
 
     private void RequestRewardedVideo()
@@ -171,8 +181,8 @@ public class AdController
         RewardedVideo = null;
         Load(AdKind.RewardedVideo, _units.RewardedVideo, ad =>
         {
-            ad.RewardEarned += PayReward;
-            ad.Closed += RequestRewardedVideo;
+            ad.RewardEarned += _payReward;
+            ad.Closed += _requestRewardedVideo;
             RewardedVideo = ad;
         });
     }

@@ -19,9 +19,12 @@ public partial class SpawnDirector
     public const float FirstBossDelay = 40f;
     public const float FirstLaserDelay = 30f;
 
+    // Kept, so that leaving the event at the entrance's end makes no new delegate in that frame.
+    private Action? _entranceEnded;
+
     private void OnEntranceEnded()
     {
-        CurrentRun.EntranceEnded -= OnEntranceEnded;
+        CurrentRun.EntranceEnded -= _entranceEnded;
         SetRushButtonsLive(true);
     }
 
@@ -34,7 +37,7 @@ public partial class SpawnDirector
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        CurrentRun.EntranceEnded -= OnEntranceEnded;
+        CurrentRun.EntranceEnded -= _entranceEnded;
     }
 
     /// <summary>More copies than a busy run has out at once (the coin pool alone keeps 40 ready).</summary>
@@ -45,6 +48,8 @@ public partial class SpawnDirector
     {
         // Every coin, enemy, item and boss of the run is parented here.
         Transform.ReserveChildren(SpawnedChildrenCapacity);
+        // Set at the run's end: looked up now.
+        PrepareInvoke(nameof(HideUiCam));
         var prefs = Host.Prefs;
         var random = Host.Random;
 
@@ -66,7 +71,8 @@ public partial class SpawnDirector
             if (!CurrentRun.IsEntranceOver)
             {
                 SetRushButtonsLive(false);
-                CurrentRun.EntranceEnded += OnEntranceEnded;
+                _entranceEnded ??= OnEntranceEnded;
+                CurrentRun.EntranceEnded += _entranceEnded;
             }
         }
 

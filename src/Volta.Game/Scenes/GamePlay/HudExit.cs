@@ -17,6 +17,9 @@ public sealed class HudExit : RunEndListener
     private readonly List<Vector2> _from = new();
     private float _age = -1f;
 
+    // The scene fills the widgets after the object is made; room for their places is made on the first frame, not at the run's end.
+    protected override void Start() => _from.EnsureCapacity(Widgets.Count);
+
     protected override void OnRunEnded()
     {
         _from.Clear();

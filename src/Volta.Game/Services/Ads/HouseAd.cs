@@ -8,17 +8,23 @@ public sealed class HouseAd
 {
     private readonly HouseAdService _service;
 
-    internal HouseAd(HouseAdService service, AdKind kind, string unit, HouseAdCreative creative)
+    /// <summary>Made when the load is asked for; its creative is chosen when it arrives.</summary>
+    internal HouseAd(HouseAdService service, AdKind kind, string unit)
     {
         _service = service;
         Kind = kind;
         Unit = unit;
-        Creative = creative;
+        // Made once, so that handing an event to the game thread allocates nothing.
+        RaisePresented = () => Presented?.Invoke();
+        RaiseImpression = () => ImpressionRecorded?.Invoke();
+        RaiseFailedToPresent = () => FailedToPresent?.Invoke();
+        RaiseRewardEarned = () => RewardEarned?.Invoke();
+        RaiseClosed = () => Closed?.Invoke();
     }
 
     public AdKind Kind { get; }
     public string Unit { get; }
-    public HouseAdCreative Creative { get; }
+    public HouseAdCreative Creative { get; internal set; } = HouseAdCreative.All[0];
 
     public bool IsDestroyed { get; private set; }
     public bool WasShown { get; internal set; }
@@ -44,9 +50,9 @@ public sealed class HouseAd
         _service.Discard(this);
     }
 
-    internal void RaisePresented() => Presented?.Invoke();
-    internal void RaiseImpression() => ImpressionRecorded?.Invoke();
-    internal void RaiseFailedToPresent() => FailedToPresent?.Invoke();
-    internal void RaiseRewardEarned() => RewardEarned?.Invoke();
-    internal void RaiseClosed() => Closed?.Invoke();
+    internal Action RaisePresented { get; }
+    internal Action RaiseImpression { get; }
+    internal Action RaiseFailedToPresent { get; }
+    internal Action RaiseRewardEarned { get; }
+    internal Action RaiseClosed { get; }
 }

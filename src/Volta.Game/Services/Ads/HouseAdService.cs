@@ -17,11 +17,16 @@ public sealed class HouseAdService : IHostSystem
 
     private readonly GameHost _host;
     private readonly MainThreadQueue _queue;
-    private readonly List<PendingLoad> _loads = new();
-    private readonly Dictionary<HouseAd, HouseAdOverlay> _shown = new();
+    // Sized for every kind at once, so that an ad arriving or going up in play grows none of them.
+    private readonly List<PendingLoad> _loads = new(8);
+    private readonly Dictionary<HouseAd, HouseAdOverlay> _shown = new(8);
     /// <summary>Overlays built ahead and hidden, for ads that will be shown (see <see cref="BuildsAhead"/>).</summary>
-    private readonly Dictionary<HouseAd, HouseAdOverlay> _ready = new();
-    private readonly List<HouseAdOverlay> _ticking = new();
+    private readonly Dictionary<HouseAd, HouseAdOverlay> _ready = new(8);
+    private readonly List<HouseAdOverlay> _ticking = new(8);
+    private readonly Dictionary<string, string[]> _rows = new();
+    /// <summary>Hidden overlays of each shape, showing no ad yet, for ads that arrived while a run was in play (see <see cref="BuildSpares"/>).</summary>
+    private HouseAdOverlay? _spareStrip;
+    private HouseAdOverlay? _spareFullScreen;
     private int _nextCreative;
 
     public HouseAdService(GameHost host, bool failLoads)
@@ -59,7 +64,7 @@ public sealed class HouseAdService : IHostSystem
 
     /// <summary>Asks for an ad; <paramref name="done"/> gets it, or null with the reason, on the game thread.</summary>
     public void Load(AdKind kind, string unit, Action<HouseAd?, string?> done) =>
-        _loads.Add(new PendingLoad(kind, unit, done, LoadSeconds(kind)));
+        _loads.Add(new PendingLoad(new HouseAd(this, kind, unit), done, LoadSeconds(kind)));
 
     internal void Show(HouseAd ad)
     {
@@ -74,6 +79,12 @@ public sealed class HouseAdService : IHostSystem
         if (_ready.Remove(ad, out var built))
         {
             overlay = built;
+            overlay.Root.SetActive(true);
+        }
+        else if (TakeSpare(ad.Kind) is { } spare)
+        {
+            overlay = spare;
+            overlay.Dress(ad);
             overlay.Root.SetActive(true);
         }
         else overlay = HouseAdOverlay.Build(_host, this, ad);
@@ -138,19 +149,17 @@ public sealed class HouseAdService : IHostSystem
 
     private void Finish(PendingLoad load)
     {
-        string? failure = FailLoads ? "ad loads are switched off in the settings"
-            : string.IsNullOrWhiteSpace(load.Unit) ? "no ad unit is set" : null;
-        if (failure is not null)
+        load.Failure = FailLoads ? "ad loads are switched off in the settings"
+            : string.IsNullOrWhiteSpace(load.Ad.Unit) ? "no ad unit is set" : null;
+        if (load.Failure is null)
         {
-            _queue.Post(() => load.Done(null, failure));
-            return;
+            // The creatives take turns; drawing them from the game's random source would change seeded runs.
+            var creatives = HouseAdCreative.All;
+            load.Ad.Creative = creatives[_nextCreative];
+            _nextCreative = (_nextCreative + 1) % creatives.Length;
+            if (BuildsAhead(load.Ad.Kind) && RunInPlay?.Invoke() != true) BuildAhead(load.Ad);
         }
-        // The creatives take turns; drawing them from the game's random source would change seeded runs.
-        var creatives = HouseAdCreative.All;
-        var ad = new HouseAd(this, load.Kind, load.Unit, creatives[_nextCreative]);
-        _nextCreative = (_nextCreative + 1) % creatives.Length;
-        if (BuildsAhead(ad.Kind) && RunInPlay?.Invoke() != true) BuildAhead(ad);
-        _queue.Post(() => load.Done(ad, null));
+        _queue.Post(load.Deliver);
     }
 
     /// <summary>
@@ -168,11 +177,57 @@ public sealed class HouseAdService : IHostSystem
         _ready[ad] = overlay;
     }
 
-    private sealed class PendingLoad(AdKind kind, string unit, Action<HouseAd?, string?> done, float seconds)
+    /// <summary>
+    /// An ad that arrived in play was not built ahead; showing it takes over a spare of its shape instead of building a
+    /// screenful of interface in the frame the results open. A spare taken is made again at the next scene load.
+    /// </summary>
+    private HouseAdOverlay? TakeSpare(AdKind kind)
     {
-        public AdKind Kind { get; } = kind;
-        public string Unit { get; } = unit;
-        public Action<HouseAd?, string?> Done { get; } = done;
-        public float SecondsLeft { get; set; } = seconds;
+        HouseAdOverlay? spare;
+        if (HouseAdOverlay.IsStrip(kind)) (spare, _spareStrip) = (_spareStrip, null);
+        else (spare, _spareFullScreen) = (_spareFullScreen, null);
+        return spare is { Root.IsRemoved: false } ? spare : null;
+    }
+
+    /// <summary>A scene loads (the session's first too): the spares missing are built, with every creative's picture and rows.</summary>
+    void IHostSystem.OnSceneUnloaded() => BuildSpares();
+
+    private void BuildSpares()
+    {
+        if (_spareStrip is { Root.IsRemoved: true }) _spareStrip = null;
+        if (_spareFullScreen is { Root.IsRemoved: true }) _spareFullScreen = null;
+        if (_spareStrip is not null && _spareFullScreen is not null) return;
+        HouseAdOverlay.PaintPictures();
+        foreach (var creative in HouseAdCreative.All) RowsOf(creative.Line);
+        _spareStrip ??= HouseAdOverlay.BuildSpare(_host, this, AdKind.Banner);
+        _spareFullScreen ??= HouseAdOverlay.BuildSpare(_host, this, AdKind.Interstitial);
+    }
+
+    /// <summary>The rows of an ad's line, split once.</summary>
+    internal IReadOnlyList<string> RowsOf(string line)
+    {
+        if (!_rows.TryGetValue(line, out var rows))
+        {
+            rows = line.Split('\n');
+            _rows[line] = rows;
+        }
+        return rows;
+    }
+
+    /// <summary>A load under way, with its ad and the call that hands it over made when it was asked for, so that its arrival (mostly in play) allocates nothing.</summary>
+    private sealed class PendingLoad
+    {
+        public PendingLoad(HouseAd ad, Action<HouseAd?, string?> done, float seconds)
+        {
+            Ad = ad;
+            SecondsLeft = seconds;
+            Deliver = () => done(Failure is null ? Ad : null, Failure);
+        }
+
+        public HouseAd Ad { get; }
+        public AdKind Kind => Ad.Kind;
+        public float SecondsLeft { get; set; }
+        public string? Failure { get; set; }
+        public Action Deliver { get; }
     }
 }
