@@ -81,8 +81,11 @@ public sealed class RaylibRenderer : IDisposable
             if (!_lit.IsValid || !_litWithoutPoints.IsValid || !_unlit.IsValid) break;
             // The first camera to draw must start from a clean picture even when it clears nothing itself.
             if (CamerasDrawn == 0 && camera.ClearFlags != CameraClearFlags.SolidColor) NativeGl.ClearColourAndDepth(new RlColor(0, 0, 0, 255));
-            _scene.Draw(camera, registry, _lights, _frame, area);
             CamerasDrawn++;
+            // A camera that clears nothing and sees no layer (one standing for the interface in the order) has nothing
+            // to draw; its pass would only set up the lights and walk every renderer.
+            if (camera.CullingMask == 0 && camera.ClearFlags == CameraClearFlags.Nothing) continue;
+            _scene.Draw(camera, registry, _lights, _frame, area);
             MeshesDrawn += _scene.DrawnMeshes;
             DrawCalls += _scene.DrawCalls;
         }
