@@ -115,6 +115,47 @@ public sealed class ProgressStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_first_write_of_each_key_the_game_saves_allocates_nothing()
+    {
+        // The code's first run is paid on a store of its own; each measured run fills another fresh store.
+        var stores = new ProgressStore[4];
+        for (int i = 0; i < stores.Length; i++) stores[i] = StoreFactory.Open(_dir.File($"progress-{i}.db"));
+        try
+        {
+            WriteEveryKey(stores[0], 1);
+            int next = 1;
+            long allocated = AllocationMeter.FewestBytes(() => WriteEveryKey(stores[next++], 2), runs: stores.Length - 1);
+
+            Assert.Equal(0, allocated);
+            foreach (var key in ProgressKeyTable.All)
+                Assert.True(stores[^1].TryGetEntry(key.Name, out _), key.Name);
+        }
+        finally
+        {
+            foreach (var store in stores) store.Dispose();
+        }
+
+        using var reopened = StoreFactory.Open(_dir.File($"progress-{stores.Length - 1}.db"));
+        Assert.Equal(2, reopened.GetInt(ProgressKeys.CountKillEnemy));
+        Assert.Equal(ProgressKeyTable.All.Count, reopened.Entries().Count);
+    }
+
+    private static void WriteEveryKey(ProgressStore store, int value)
+    {
+        var keys = ProgressKeyTable.All;
+        for (int i = 0; i < keys.Count; i++)
+        {
+            var key = keys[i];
+            switch (key.Kind)
+            {
+                case PreferenceKind.Int: store.SetInt(key.Name, value); break;
+                case PreferenceKind.Float: store.SetFloat(key.Name, value); break;
+                default: store.SetString(key.Name, "x"); break;
+            }
+        }
+    }
+
+    [Fact]
     public void An_empty_text_is_saved_as_text_not_as_nothing()
     {
         using (var store = StoreFactory.Open(StorePath))
