@@ -140,6 +140,26 @@ public sealed class ProgressStoreTests : IDisposable
         Assert.Equal(ProgressKeyTable.All.Count, reopened.Entries().Count);
     }
 
+    [Fact]
+    public void A_store_s_first_save_on_the_thread_that_opened_it_allocates_nothing()
+    {
+        // A thread of its own, as the game's is: nothing else has saved on it yet.
+        long allocated = -1;
+        var thread = new Thread(() =>
+        {
+            using var store = StoreFactory.Open(StorePath);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            store.SetInt(ProgressKeys.CountKillEnemy, 1);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+        thread.Start();
+        thread.Join();
+
+        Assert.Equal(0, allocated);
+        using var reopened = StoreFactory.Open(StorePath);
+        Assert.Equal(1, reopened.GetInt(ProgressKeys.CountKillEnemy));
+    }
+
     private static void WriteEveryKey(ProgressStore store, int value)
     {
         var keys = ProgressKeyTable.All;
