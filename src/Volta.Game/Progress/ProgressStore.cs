@@ -166,9 +166,9 @@ public sealed class ProgressStore : IPreferences, IDisposable
         if (force) _batchDepth = 0;
         else if (--_batchDepth > 0) return;
         if (_batch.Count == 0) return;
-        var changes = _batch.ToArray();
-        _batch.Clear();
-        _writer?.Save(changes);
+        // The writer copies the batch into its queue before it returns: the map is the store's alone to refill.
+        try { _writer?.Save(_batch); }
+        finally { _batch.Clear(); }
     }
 
     private sealed class Batch(ProgressStore store) : IDisposable

@@ -160,6 +160,39 @@ public sealed class ProgressStoreTests : IDisposable
         Assert.Equal(1, reopened.GetInt(ProgressKeys.CountKillEnemy));
     }
 
+    [Fact]
+    public void Ending_a_batch_hands_its_writes_over_without_allocating_and_saves_them_all()
+    {
+        var stores = new ProgressStore[4];
+        var batches = new IDisposable[stores.Length];
+        for (int i = 0; i < stores.Length; i++)
+        {
+            stores[i] = StoreFactory.Open(_dir.File($"progress-{i}.db"));
+            batches[i] = stores[i].BeginBatch();
+            WriteEveryKey(stores[i], i);
+        }
+        try
+        {
+            // The code's first run is paid on a store of its own.
+            batches[0].Dispose();
+            int next = 1;
+            long allocated = AllocationMeter.FewestBytes(() => batches[next++].Dispose(), runs: stores.Length - 1);
+
+            Assert.Equal(0, allocated);
+        }
+        finally
+        {
+            foreach (var store in stores) store.Dispose();
+        }
+
+        for (int i = 1; i < stores.Length; i++)
+        {
+            using var reopened = StoreFactory.Open(_dir.File($"progress-{i}.db"));
+            Assert.Equal(ProgressKeyTable.All.Count, reopened.Entries().Count);
+            Assert.Equal(i, reopened.GetInt(ProgressKeys.CountKillEnemy));
+        }
+    }
+
     private static void WriteEveryKey(ProgressStore store, int value)
     {
         var keys = ProgressKeyTable.All;

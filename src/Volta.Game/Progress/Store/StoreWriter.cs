@@ -49,7 +49,7 @@ internal sealed class StoreWriter : IDisposable
     }
 
     /// <summary>Queues the changes as one group and tries to save at once, without waiting.</summary>
-    public void Save(IEnumerable<KeyValuePair<string, StoredValue>> changes)
+    public void Save(Dictionary<string, StoredValue> changes)
     {
         lock (_gate)
         {
