@@ -6,8 +6,8 @@ namespace Volta.Engine.Animation;
 /// <summary>The playback of one clip on one <see cref="ClipPlayer"/>: its speed and where it is.</summary>
 public sealed class ClipState
 {
-    private Transform?[] _targets = Array.Empty<Transform?>();
-    private Vector3[] _blendOffsets = Array.Empty<Vector3>();
+    private Transform?[] _targets;
+    private Vector3[] _blendOffsets;
     private float _blendSeconds;
     private float _blendStart;
     private float _time;
@@ -17,6 +17,11 @@ public sealed class ClipState
         Clip = clip;
         Name = name;
         WrapMode = clip.WrapMode;
+        // Made with the state, not when it is first played (often mid-run); Bind and BeginBlend remake them only if
+        // the clip's tracks change.
+        int tracks = clip.Tracks.Count;
+        _targets = tracks == 0 ? [] : new Transform?[tracks];
+        _blendOffsets = tracks == 0 ? [] : new Vector3[tracks];
     }
 
     public string Name { get; }

@@ -32,13 +32,17 @@ public sealed class FocusNavigator
     private readonly UiSystem _ui;
     private readonly FocusKeys _keys = new();
     /// <summary>Every scope in the world, shown or not.</summary>
-    private readonly List<FocusScope> _inWorld = new();
-    private readonly List<FocusScope> _scopes = new();
-    private readonly List<FocusScope> _lastScopes = new();
-    private readonly List<Button> _shownButtons = new();
-    private readonly List<ScreenRect> _shownBounds = new();
-    private readonly List<Button> _reachable = new();
-    private readonly List<ScreenRect> _reachableBounds = new();
+    // Sized for a full screen of panels and buttons: they are first filled when a screen's buttons first show,
+    // which can be mid-session (the results opening at a run's end).
+    private const int ScopesRoom = 16;
+    private const int ButtonsRoom = 64;
+    private readonly List<FocusScope> _inWorld = new(ScopesRoom);
+    private readonly List<FocusScope> _scopes = new(ScopesRoom);
+    private readonly List<FocusScope> _lastScopes = new(ScopesRoom);
+    private readonly List<Button> _shownButtons = new(ButtonsRoom);
+    private readonly List<ScreenRect> _shownBounds = new(ButtonsRoom);
+    private readonly List<Button> _reachable = new(ButtonsRoom);
+    private readonly List<ScreenRect> _reachableBounds = new(ButtonsRoom);
     private bool _ringHidden;
     private double _scopeSince;
 

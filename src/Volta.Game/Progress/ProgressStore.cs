@@ -20,7 +20,7 @@ public sealed class ProgressStore : IPreferences, IDisposable
     private readonly Log _log;
     private readonly string _path;
     private readonly StoreWriter? _writer;
-    private readonly Dictionary<string, StoredValue> _batch = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, StoredValue> _batch = new(ProgressKeyTable.All.Count, StringComparer.Ordinal);
     private readonly bool _readOnly;
     private int _batchDepth;
     private bool _disposed;
@@ -31,6 +31,8 @@ public sealed class ProgressStore : IPreferences, IDisposable
         _readOnly = readOnly;
         _log = log;
         _values = opening.Values;
+        // Room for every key the game saves: a key's first write, often mid-run, then never grows the map.
+        _values.EnsureCapacity(ProgressKeyTable.All.Count);
         Notice = opening.Notice;
         if (opening.Connection is not null) _writer = new StoreWriter(opening.Connection, log, path);
     }
@@ -164,9 +166,9 @@ public sealed class ProgressStore : IPreferences, IDisposable
         if (force) _batchDepth = 0;
         else if (--_batchDepth > 0) return;
         if (_batch.Count == 0) return;
-        var changes = _batch.ToArray();
-        _batch.Clear();
-        _writer?.Save(changes);
+        // The writer copies the batch into its queue before it returns: the map is the store's alone to refill.
+        try { _writer?.Save(_batch); }
+        finally { _batch.Clear(); }
     }
 
     private sealed class Batch(ProgressStore store) : IDisposable

@@ -115,6 +115,100 @@ public sealed class ProgressStoreTests : IDisposable
     }
 
     [Fact]
+    public void The_first_write_of_each_key_the_game_saves_allocates_nothing()
+    {
+        // The code's first run is paid on a store of its own; each measured run fills another fresh store.
+        var stores = new ProgressStore[4];
+        for (int i = 0; i < stores.Length; i++) stores[i] = StoreFactory.Open(_dir.File($"progress-{i}.db"));
+        try
+        {
+            WriteEveryKey(stores[0], 1);
+            int next = 1;
+            long allocated = AllocationMeter.FewestBytes(() => WriteEveryKey(stores[next++], 2), runs: stores.Length - 1);
+
+            Assert.Equal(0, allocated);
+            foreach (var key in ProgressKeyTable.All)
+                Assert.True(stores[^1].TryGetEntry(key.Name, out _), key.Name);
+        }
+        finally
+        {
+            foreach (var store in stores) store.Dispose();
+        }
+
+        using var reopened = StoreFactory.Open(_dir.File($"progress-{stores.Length - 1}.db"));
+        Assert.Equal(2, reopened.GetInt(ProgressKeys.CountKillEnemy));
+        Assert.Equal(ProgressKeyTable.All.Count, reopened.Entries().Count);
+    }
+
+    [Fact]
+    public void A_store_s_first_save_on_the_thread_that_opened_it_allocates_nothing()
+    {
+        // A thread of its own, as the game's is: nothing else has saved on it yet.
+        long allocated = -1;
+        var thread = new Thread(() =>
+        {
+            using var store = StoreFactory.Open(StorePath);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            store.SetInt(ProgressKeys.CountKillEnemy, 1);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+        thread.Start();
+        thread.Join();
+
+        Assert.Equal(0, allocated);
+        using var reopened = StoreFactory.Open(StorePath);
+        Assert.Equal(1, reopened.GetInt(ProgressKeys.CountKillEnemy));
+    }
+
+    [Fact]
+    public void Ending_a_batch_hands_its_writes_over_without_allocating_and_saves_them_all()
+    {
+        var stores = new ProgressStore[4];
+        var batches = new IDisposable[stores.Length];
+        for (int i = 0; i < stores.Length; i++)
+        {
+            stores[i] = StoreFactory.Open(_dir.File($"progress-{i}.db"));
+            batches[i] = stores[i].BeginBatch();
+            WriteEveryKey(stores[i], i);
+        }
+        try
+        {
+            // The code's first run is paid on a store of its own.
+            batches[0].Dispose();
+            int next = 1;
+            long allocated = AllocationMeter.FewestBytes(() => batches[next++].Dispose(), runs: stores.Length - 1);
+
+            Assert.Equal(0, allocated);
+        }
+        finally
+        {
+            foreach (var store in stores) store.Dispose();
+        }
+
+        for (int i = 1; i < stores.Length; i++)
+        {
+            using var reopened = StoreFactory.Open(_dir.File($"progress-{i}.db"));
+            Assert.Equal(ProgressKeyTable.All.Count, reopened.Entries().Count);
+            Assert.Equal(i, reopened.GetInt(ProgressKeys.CountKillEnemy));
+        }
+    }
+
+    private static void WriteEveryKey(ProgressStore store, int value)
+    {
+        var keys = ProgressKeyTable.All;
+        for (int i = 0; i < keys.Count; i++)
+        {
+            var key = keys[i];
+            switch (key.Kind)
+            {
+                case PreferenceKind.Int: store.SetInt(key.Name, value); break;
+                case PreferenceKind.Float: store.SetFloat(key.Name, value); break;
+                default: store.SetString(key.Name, "x"); break;
+            }
+        }
+    }
+
+    [Fact]
     public void An_empty_text_is_saved_as_text_not_as_nothing()
     {
         using (var store = StoreFactory.Open(StorePath))

@@ -30,6 +30,11 @@ internal sealed class RawUpsert : IDisposable
             "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value");
         _commit = Prepare("COMMIT");
         _rollback = Prepare("ROLLBACK");
+        // The provider's first call of each bind function on a thread allocates (40 B each): those calls are made here,
+        // at the store's opening, not by its first save, which comes mid-run. Nothing is stepped: the file is untouched.
+        raw.sqlite3_bind_text16(_upsert, KeyParameter, "-".AsSpan());
+        raw.sqlite3_bind_int64(_upsert, KindParameter, 0);
+        raw.sqlite3_clear_bindings(_upsert);
     }
 
     /// <summary>Saves every change in one transaction; null when saved, otherwise why not (and nothing was saved).</summary>

@@ -22,9 +22,10 @@ internal sealed class StoreWriter : IDisposable
     private readonly Log _log;
     private readonly string _path;
     private readonly Thread _retry;
-    private Dictionary<string, StoredValue> _queue = new(StringComparer.Ordinal);
+    // Both sized for every key the game saves, so queueing a key never grows them either.
+    private Dictionary<string, StoredValue> _queue = new(ProgressKeyTable.All.Count, StringComparer.Ordinal);
     // The queue a save has emptied, kept for the next one: the two take turns, so saving makes no new maps.
-    private Dictionary<string, StoredValue> _spare = new(StringComparer.Ordinal);
+    private Dictionary<string, StoredValue> _spare = new(ProgressKeyTable.All.Count, StringComparer.Ordinal);
     private long _queued;
     private long _saved;
     private string? _failure;
@@ -48,7 +49,7 @@ internal sealed class StoreWriter : IDisposable
     }
 
     /// <summary>Queues the changes as one group and tries to save at once, without waiting.</summary>
-    public void Save(IEnumerable<KeyValuePair<string, StoredValue>> changes)
+    public void Save(Dictionary<string, StoredValue> changes)
     {
         lock (_gate)
         {

@@ -36,6 +36,11 @@ public sealed class HitFeedback : Behaviour
         _run = Host.Run();
         _run.HeroHurt += OnHurt;
         if (EdgeGlow is not null) EdgeGlow.GameObject.SetActive(false);
+        // The lists are filled when the first heart goes, mid-run: they get their room now.
+        if (HeroModel is null) return;
+        HeroModel.GetComponentsInChildren(_foundParts);
+        _heroParts.EnsureCapacity(_foundParts.Count);
+        _foundParts.Clear();
     }
 
     protected override void OnDestroy()
