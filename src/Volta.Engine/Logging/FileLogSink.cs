@@ -9,6 +9,9 @@ namespace Volta.Engine.Logging;
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
+    private const string StampFormat = "yyyy-MM-dd HH:mm:ss.fff";
+    private const int StampLength = 23;
+
     private readonly string _path;
     private readonly TextWriter _fallback;
     private readonly Func<DateTime> _now;
@@ -23,7 +26,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         {
             var full = Path.GetFullPath(path);
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            _writer = new StreamWriter(new FileStream(full, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            _writer = new StreamWriter(new FileStream(full, FileMode.Append, FileAccess.Write, FileShare.ReadWrite));
         }
         catch (Exception ex) when (IsWriteFailure(ex))
         {
@@ -34,14 +37,23 @@ public sealed class FileLogSink : ILogSink, IDisposable
     /// <summary>True once lines go to the fallback instead of the file.</summary>
     public bool IsFallingBack => _writer is null;
 
+    /// <summary>
+    /// Writes the time and the line in pieces and flushes once, so a line logged in play (the results' ad) makes no
+    /// strings; only a line that must go to the fallback is put together.
+    /// </summary>
     public void Write(string line)
     {
-        var stamped = $"{_now().ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} {line}";
+        Span<char> stamp = stackalloc char[StampLength];
+        DateTime now = _now();
+        if (!now.TryFormat(stamp, out int length, StampFormat, CultureInfo.InvariantCulture)) length = 0;
         if (_writer is not null)
         {
             try
             {
-                _writer.WriteLine(stamped);
+                _writer.Write(stamp[..length]);
+                _writer.Write(' ');
+                _writer.WriteLine(line);
+                _writer.Flush();
                 return;
             }
             catch (Exception ex) when (IsWriteFailure(ex))
@@ -53,7 +65,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
                 FallBack($"could not be written ({ex.Message})");
             }
         }
-        TryFallback(stamped);
+        TryFallback(string.Concat(stamp[..length], " ", line));
     }
 
     public void Dispose()

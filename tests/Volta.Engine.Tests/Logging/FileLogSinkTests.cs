@@ -1,4 +1,5 @@
 using Volta.Engine.Logging;
+using Volta.Testing;
 
 namespace Volta.Engine.Tests.Logging;
 
@@ -24,6 +25,25 @@ public sealed class FileLogSinkTests : IDisposable
         }
         Assert.Equal(new[] { "2026-01-02 12:00:05.250 first", "2026-01-02 12:00:05.250 second" }, File.ReadAllLines(path));
         Assert.Equal("", fallback.ToString());
+    }
+
+    [Fact]
+    public void A_line_is_written_without_making_strings_and_reads_whole()
+    {
+        var path = Path.Combine(_dir, "volta.log");
+        using (var sink = new FileLogSink(path, new StringWriter(), () => Noon))
+        {
+            // The first line sets up the writer's buffers.
+            sink.Write("opened");
+            long bytes = AllocationMeter.FewestBytes(() => sink.Write("Show Full ads"));
+
+            Assert.Equal(0, bytes);
+            // Each line is on disk as soon as it is written, before the log is closed.
+            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            var lines = reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Equal("2026-01-02 12:00:05.250 opened", lines[0]);
+            Assert.All(lines[1..], l => Assert.Equal("2026-01-02 12:00:05.250 Show Full ads", l));
+        }
     }
 
     [Theory]
