@@ -15,8 +15,9 @@ public static class TimeStamp
     /// <summary>The second reading of a stamp: 12-hour clock without a designator, so every hour counts as a morning hour.</summary>
     public const string FallbackPattern = "yyyy-MM-dd hh:mm:ss";
 
-    // Invariant Gregorian calendar with fixed designators, whatever the machine's language.
-    private static readonly DateTimeFormatInfo StampFormat = CreateFormat();
+    // The invariant culture's Gregorian calendar, "AM" and "PM" and ":" are fixed whatever the machine's language; used
+    // as it is, without a copy, the first stamp of a session (at the first results screen, mid-session) makes none.
+    private static readonly DateTimeFormatInfo StampFormat = CultureInfo.InvariantCulture.DateTimeFormat;
 
     public static string Format(DateTime time) => time.ToString(Pattern, StampFormat);
 
@@ -51,13 +52,4 @@ public static class TimeStamp
 
     private static bool TryRead(string text, string pattern, out DateTime time) =>
         DateTime.TryParseExact(text, pattern, StampFormat, DateTimeStyles.None, out time);
-
-    private static DateTimeFormatInfo CreateFormat()
-    {
-        var format = (DateTimeFormatInfo)CultureInfo.InvariantCulture.DateTimeFormat.Clone();
-        format.AMDesignator = "AM";
-        format.PMDesignator = "PM";
-        format.TimeSeparator = ":";
-        return DateTimeFormatInfo.ReadOnly(format);
-    }
 }
