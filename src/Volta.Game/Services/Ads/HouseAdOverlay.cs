@@ -129,7 +129,7 @@ public sealed class HouseAdOverlay
             if (whole != _shownSeconds)
             {
                 _shownSeconds = whole;
-                _countdown!.Value = CountdownText(whole);
+                _countdown!.SetNumber(whole, prefix: CountdownPrefix);
             }
             return;
         }
@@ -177,7 +177,8 @@ public sealed class HouseAdOverlay
         for (int i = 0; i < LineRows; i++) _rows[i] = TextRow(host, "AdLine", card, 522f, 22f, i, "");
 
         _countdown = Label(host, CountdownName, card, Top, new Vector2(0f, 600f), new Vector2(420f, 40f), 30f, TextAlign.Center,
-            CountdownText((int)HouseAdService.RewardSeconds), Palette.NeonCyan, outlined: true);
+            "", Palette.NeonCyan, outlined: true);
+        _countdown.SetNumber(_shownSeconds, prefix: CountdownPrefix);
 
         var action = Button(host, ActionButtonName, card, Top, new Vector2(0f, 680f), new Vector2(320f, 84f),
             primary: true, caption: " ", fontSize: 30f);
@@ -232,15 +233,7 @@ public sealed class HouseAdOverlay
         _ => "HouseAd_" + kind,
     };
 
-    private static string CountdownText(int seconds) => seconds switch
-    {
-        5 => "REWARD IN 5",
-        4 => "REWARD IN 4",
-        3 => "REWARD IN 3",
-        2 => "REWARD IN 2",
-        1 => "REWARD IN 1",
-        _ => "REWARD IN " + seconds,
-    };
+    private const string CountdownPrefix = "REWARD IN ";
 
     private static string KindCaption(AdKind kind) => kind switch
     {
