@@ -20,6 +20,10 @@ public class AdController
     private readonly GameHost? _host;
     private readonly HouseAdService? _service;
     private readonly AdUnits _units;
+    // Made once: an ad mostly arrives in play, and its handlers are joined to it then. None without a service.
+    private readonly Action? _interstitialClosed;
+    private readonly Action? _payReward;
+    private readonly Action? _requestRewardedVideo;
 
     /// <summary>What the next earned reward pays for; the screen sets it right before asking for the video.</summary>
     public RewardedVideoKind CurrentRewardedVideo;
@@ -32,15 +36,10 @@ public class AdController
         _host = host;
         _service = service;
         _units = units;
-        // Made once: an ad mostly arrives in play, and its handlers are joined to it then.
         _interstitialClosed = OnInterstitialClosed;
         _payReward = PayReward;
         _requestRewardedVideo = RequestRewardedVideo;
     }
-
-    private readonly Action? _interstitialClosed;
-    private readonly Action? _payReward;
-    private readonly Action? _requestRewardedVideo;
 
     public HouseAd? Banner { get; private set; }
     public HouseAd? Interstitial { get; private set; }

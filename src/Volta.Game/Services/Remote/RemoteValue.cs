@@ -44,8 +44,8 @@ public readonly record struct RemoteValue(JsonElement? Element)
 
     /// <summary>
     /// A default's value as the JSON the server would send. Texts, numbers and switches are written directly: the
-    /// general serializer's first use built its type information on the game's thread, 33 ms and 630 KB in the
-    /// session's first frame. Anything else still goes through it.
+    /// general serializer's first use builds its type information, 33 ms and 630 KB, on whichever thread makes the
+    /// session's first default. Anything else still goes through it.
     /// </summary>
     public static RemoteValue Of(object value)
     {
